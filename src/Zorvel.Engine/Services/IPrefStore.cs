@@ -1,0 +1,17 @@
+// The persisted key-value store the game keeps its progress and settings in: integers only.
+namespace Zorvel.Engine.Services;
+
+public interface IPrefStore
+{
+    /// <summary>Reads the integer stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when the key is missing.</summary>
+    int GetInt(string key, int defaultValue);
+
+    /// <summary>Reads the integer stored under <paramref name="key"/>, or 0 when the key is missing.</summary>
+    int GetInt(string key) => GetInt(key, 0);
+
+    /// <summary>Stores <paramref name="value"/> under <paramref name="key"/>; durable once this returns.</summary>
+    void SetInt(string key, int value);
+
+    /// <summary>True when a value is stored under <paramref name="key"/>.</summary>
+    bool HasKey(string key);
+}
