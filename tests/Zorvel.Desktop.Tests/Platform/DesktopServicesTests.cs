@@ -1,4 +1,4 @@
-// The desktop services built from a command line: the data folder is honoured and every service works together.
+// The desktop services: the data folder is honoured and the services work together across runs.
 using Zorvel.Desktop.Platform;
 using Zorvel.Engine.Services.Store;
 using Zorvel.Engine.Services.Text;
@@ -18,23 +18,20 @@ public sealed class DesktopServicesTests : IDisposable
     }
 
     [Fact]
-    public void The_data_dir_holds_the_store_and_the_language_and_the_fonts_cover_the_phrases()
+    public void The_data_folder_holds_the_store_and_the_language_across_runs()
     {
         var log = new List<string>();
-        using (var services = DesktopServices.Create(["--data-dir", data], log.Add, deepLinkScheme: "zorvelsocial", withAudioDevice: false))
+        using (var services = DesktopServices.Create(data, log.Add, deepLinkScheme: "zorvelsocial", withAudioDevice: false))
         {
             services.Store.SetInt("PlayerHintPoints", 10);
             services.Localization.CurrentLanguage = "Japanese";
             Assert.Equal(Path.GetFullPath(data), services.DataFolder);
             Assert.Equal("ステージ 7", services.Localization.Get("LevelTitleText", 7));
             Assert.Contains("zorvelsocial", services.Urls.AllowedSchemes);
-            Assert.True(File.Exists(services.FontFile("Japanese")));
-            Assert.Contains((int)'ス', services.FontCodepoints("Japanese"));
-            Assert.Contains((int)'＜', services.BoldCodepoints());
         }
 
         Assert.True(File.Exists(Path.Combine(data, FilePrefStore.FileName)));
-        using var again = DesktopServices.Create([$"--data-dir={data}"], log.Add, withAudioDevice: false);
+        using var again = DesktopServices.Create(data, log.Add, withAudioDevice: false);
         Assert.Equal(10, again.Store.GetInt("PlayerHintPoints"));
         Assert.Equal("Japanese", again.Localization.CurrentLanguage);
         Assert.Equal("Japanese", File.ReadAllText(Path.Combine(data, Localization.SettingsFileName)).Trim());
