@@ -28,7 +28,7 @@ public static class DataLocations
             case HostKind.MacOS:
                 return Path.Combine(home, "Library", "Application Support", AppFolderName);
             default:
-                // The base directory specification ignores a relative XDG_CONFIG_HOME.
+                // Under the XDG base directory rules a relative XDG_CONFIG_HOME is ignored.
                 var xdg = environment("XDG_CONFIG_HOME");
                 return Path.Combine(!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".config"), AppFolderName);
         }
