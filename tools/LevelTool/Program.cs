@@ -1,3 +1,23 @@
 // Entry point of the level designer's command line.
-Console.Error.WriteLine("leveltool: no verbs yet");
-return 2;
+using LevelTool.Verbs;
+
+var verbs = new Dictionary<string, (string Usage, Func<IReadOnlyList<string>, TextWriter, TextWriter, int> Run)>
+{
+    ["solve"] = (SolveVerb.Usage, SolveVerb.Run),
+};
+
+if (args.Length == 0 || !verbs.TryGetValue(args[0], out var verb))
+{
+    Console.Error.WriteLine("usage: leveltool <verb> [options]");
+    foreach (var (_, v) in verbs) Console.Error.WriteLine("  " + v.Usage);
+    return 2;
+}
+try
+{
+    return verb.Run(args[1..], Console.Out, Console.Error);
+}
+catch (FormatException e)
+{
+    Console.Error.WriteLine($"{args[0]}: {e.Message}");
+    return 2;
+}
