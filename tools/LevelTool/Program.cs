@@ -4,6 +4,7 @@ using LevelTool.Verbs;
 var verbs = new Dictionary<string, (string Usage, Func<IReadOnlyList<string>, TextWriter, TextWriter, int> Run)>
 {
     ["solve"] = (SolveVerb.Usage, SolveVerb.Run),
+    ["bench"] = (BenchVerb.Usage, BenchVerb.Run),
 };
 
 if (args.Length == 0 || !verbs.TryGetValue(args[0], out var verb))
