@@ -5,6 +5,8 @@ var verbs = new Dictionary<string, (string Usage, Func<IReadOnlyList<string>, Te
 {
     ["solve"] = (SolveVerb.Usage, SolveVerb.Run),
     ["bench"] = (BenchVerb.Usage, BenchVerb.Run),
+    ["generate"] = (GenerateVerb.Usage, GenerateVerb.Run),
+    ["verify"] = (VerifyVerb.Usage, VerifyVerb.Run),
 };
 
 if (args.Length == 0 || !verbs.TryGetValue(args[0], out var verb))
@@ -17,7 +19,7 @@ try
 {
     return verb.Run(args[1..], Console.Out, Console.Error);
 }
-catch (FormatException e)
+catch (Exception e) when (e is FormatException or IOException)
 {
     Console.Error.WriteLine($"{args[0]}: {e.Message}");
     return 2;
