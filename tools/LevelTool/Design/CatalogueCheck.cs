@@ -145,7 +145,8 @@ internal sealed class CatalogueCheck
             if (!double.IsNaN(means[b]) && !double.IsNaN(means[b - 1]) && means[b] <= means[b - 1])
                 v.Add(new(all, $"mean goal of main {b * 10 + 1}-{b * 10 + 10} ({means[b]:F1}) does not rise above {b * 10 - 9}-{b * 10} ({means[b - 1]:F1})"));
 
-        // New kinds come one at a time, on a short level, and the next two levels use them.
+        // New kinds come one at a time, on a short level, and the next two levels use them. The
+        // opening levels 1 to 5 bring in four kinds in five levels and are exempt from the last part.
         var known = new HashSet<int> { 0, 1, 2, -10 };
         foreach (var row in main)
         {
@@ -155,7 +156,7 @@ internal sealed class CatalogueCheck
             {
                 double mean = means[(row.Id - 1) / 10];
                 if (row.Goal > Math.Ceiling(mean)) v.Add(new(row.Name, $"brings in {string.Join(' ', fresh)} on goal {row.Goal}, above its block's mean {mean:F1}"));
-                foreach (int code in fresh)
+                foreach (int code in fresh.Where(_ => row.Id > 5))
                     foreach (var next in main.Where(r => r.Id > row.Id && r.Id <= row.Id + 2))
                         if (!next.Codes.Contains(code)) v.Add(new(next.Name, $"does not build on {code}, brought in by {row.Name}"));
             }
