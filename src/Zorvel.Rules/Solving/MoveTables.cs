@@ -15,10 +15,13 @@ public sealed class MoveTables
     public const int Up = 0, Down = 1, Left = 2, Right = 3;
     public const string Letters = "UDLR";
 
+    // Line shapes repeat across levels (walls, empty rows); the cache is dropped when it grows past
+    // this many tables (about 64 KB each) so that a long generator run stays within memory.
+    private const int SharedLimit = 4096;
     private static readonly ConcurrentDictionary<(int Direction, int Shape), LineTable> Shared = new();
 
     private readonly FixedCell[] kinds = new FixedCell[36];
-    private readonly LineMove[][] lines = new LineMove[24][];
+    private readonly LineTable[] lines = new LineTable[24];
 
     public MoveTables(ReadOnlySpan<int> codes)
     {
@@ -47,8 +50,11 @@ public sealed class MoveTables
                 }
                 var key = (dir, shape);
                 if (!Shared.TryGetValue(key, out var table))
+                {
+                    if (Shared.Count >= SharedLimit) Shared.Clear();
                     table = Shared.GetOrAdd(key, new LineTable(line, dir));
-                lines[dir * 6 + index] = table.Moves;
+                }
+                lines[dir * 6 + index] = table;
             }
         }
     }
@@ -111,12 +117,7 @@ public sealed class MoveTables
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint Step(LineMove[] table, uint line)
-    {
-        if (line == 0) return 0;
-        ref readonly var move = ref table[Bits.Extract(line, LineTable.ClassMask)];
-        return move.Apply(line);
-    }
+    private static uint Step(LineTable table, uint line) => line == 0 ? 0 : table.Apply(line);
 
     /// <summary>Clears every satisfied relation triple of a board at once; clearing never moves anything.</summary>
     public static PackedState Clear(PackedState s)
