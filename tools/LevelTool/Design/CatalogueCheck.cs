@@ -1,4 +1,5 @@
 // Checks a whole catalogue: every level's optimum and shortest solutions, and the facts the catalogue keeps as a whole.
+using Zorvel.Rules;
 using Zorvel.Rules.Solving;
 
 namespace LevelTool.Design;
@@ -8,8 +9,13 @@ internal sealed class CatalogueCheck
     public static readonly int[] AllCodes = [0, 1, 2, -1, -2, -3, -4, -5, -6, -7, -8, -9, -10, -11, -12, -13];
 
     private readonly SolverLimits limits;
+    private readonly int jobs;
 
-    public CatalogueCheck(SolverLimits limits) => this.limits = limits;
+    public CatalogueCheck(SolverLimits limits, int jobs = -1)
+    {
+        this.limits = limits;
+        this.jobs = jobs;
+    }
 
     public sealed record Report(List<Violation> Violations, int Levels, long StatesExpanded, Dictionary<string, SolveResult> Results);
 
@@ -19,7 +25,7 @@ internal sealed class CatalogueCheck
         var results = new Dictionary<string, SolveResult>();
         var perRow = new List<Violation>[rows.Count];
         var solved = new SolveResult?[rows.Count];
-        Parallel.For(0, rows.Count, i =>
+        Parallel.For(0, rows.Count, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
         {
             perRow[i] = new List<Violation>();
             solved[i] = CheckRow(rows[i], perRow[i]);
@@ -68,6 +74,13 @@ internal sealed class CatalogueCheck
                 }
             }
             if (!state.IsEmpty) v.Add(new(where, $"path {path} does not clear the board"));
+            // The same path on the game's own board, as a player would swipe it.
+            if (path.All(ch => MoveTables.Letters.Contains(ch)))
+            {
+                var replay = BoardRules.Replay(row.Codes, path);
+                if (!replay.Cleared || replay.CountedMoves != path.Length)
+                    v.Add(new(where, $"path {path} on the game board: {replay.CountedMoves} counted steps, {(replay.Cleared ? "cleared" : "not cleared")}"));
+            }
         }
 
         var result = Solver.Solve(tables, limits);

@@ -1,32 +1,26 @@
-// Finds and reads the catalogue's readable source files in the repository.
+// Where verify and solve read levels from: the catalogue compiled into the game, or readable source files.
+using Zorvel.Rules.Levels;
+
 namespace LevelTool.Design;
 
 internal static class CatalogueSource
 {
-    public const string Folder = "src/Zorvel.Rules/Levels/Catalogue";
+    /// <summary>The main and extra levels compiled into the rules library, in the readable form's shape.</summary>
+    public static List<LevelRow> Compiled() =>
+        LevelCatalogue.All
+            .Where(e => e.Kind != LevelKind.Tutorial)
+            .Select(e => new LevelRow(e.Kind == LevelKind.Main ? "main" : "extra", e.Id, e.Goal, e.Paths.ToArray(), LevelCatalogue.LoadCodes(e), []))
+            .ToList();
 
-    public static List<LevelRow> Load(string? mainFile = null, string? extraFile = null)
+    /// <summary>Levels from readable catalogue files (for candidates not yet compiled in).</summary>
+    public static List<LevelRow> Files(IEnumerable<string> files)
     {
-        string? root = null;
-        if (mainFile is null || extraFile is null) root = RepositoryRoot();
-        mainFile ??= Path.Combine(root!, Folder, "main.txt");
-        extraFile ??= Path.Combine(root!, Folder, "extra.txt");
         var rows = new List<LevelRow>();
-        foreach (var file in new[] { mainFile, extraFile })
+        foreach (var file in files)
         {
             if (!File.Exists(file)) throw new FileNotFoundException($"catalogue file {file} not found", file);
             rows.AddRange(CatalogueText.Parse(File.ReadAllText(file), Path.GetFileName(file)));
         }
         return rows;
-    }
-
-    public static string RepositoryRoot()
-    {
-        foreach (var start in new[] { Directory.GetCurrentDirectory(), AppContext.BaseDirectory })
-        {
-            for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
-                if (File.Exists(Path.Combine(dir.FullName, "Zorvel.slnx"))) return dir.FullName;
-        }
-        throw new DirectoryNotFoundException("cannot find the repository (Zorvel.slnx) above the current folder");
     }
 }

@@ -7,14 +7,16 @@ namespace LevelTool.Verbs;
 
 internal static class VerifyVerb
 {
-    public const string Usage = "verify [--main FILE] [--extra FILE]";
+    public const string Usage = "verify [--files FILE,FILE...] [--jobs N]   (default: the catalogue compiled into the game, all cores)";
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
         var options = new Options(args);
         var clock = Stopwatch.StartNew();
-        var rows = CatalogueSource.Load(options.Get("main"), options.Get("extra"));
-        var report = new CatalogueCheck(SolverLimits.Default).Run(rows);
+        var rows = options.Get("files") is string files
+            ? CatalogueSource.Files(files.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            : CatalogueSource.Compiled();
+        var report = new CatalogueCheck(SolverLimits.Default, options.GetInt("jobs", 0) is int j && j > 0 ? j : -1).Run(rows);
         clock.Stop();
         foreach (var violation in report.Violations) output.WriteLine(violation);
         var main = rows.Where(r => r.Kind == "main").ToList();
