@@ -44,6 +44,14 @@ internal sealed class CatalogueCheck
         return new Report(violations, rows.Count, expanded, results);
     }
 
+    /// <summary>The rules one level must meet on its own (not its place in the catalogue).</summary>
+    public List<Violation> CheckLevel(LevelRow row)
+    {
+        var v = new List<Violation>();
+        CheckRow(row, v);
+        return v;
+    }
+
     private SolveResult? CheckRow(LevelRow row, List<Violation> v)
     {
         string where = row.Name;
