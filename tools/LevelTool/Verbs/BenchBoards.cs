@@ -1,4 +1,4 @@
-// The fixed boards the benchmark runs on: hand-made catalogue rows that exercise every kind of cell.
+// The fixed boards the swipe benchmark runs on: three hand-made catalogue rows and a crowded open board.
 namespace LevelTool.Verbs;
 
 internal static class BenchBoards

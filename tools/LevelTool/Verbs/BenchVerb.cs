@@ -1,5 +1,6 @@
 // `bench`: swipes per second of the packed move engine and expanded states per second of the solver, on one core.
 using System.Diagnostics;
+using LevelTool.Design;
 using Zorvel.Rules.Solving;
 
 namespace LevelTool.Verbs;
@@ -12,8 +13,9 @@ internal static class BenchVerb
     {
         var options = new Options(args);
         int swipes = options.GetInt("swipes", 50_000_000);
-        int rounds = options.GetInt("rounds", 3);
+        int rounds = options.GetInt("rounds", 5);
         var boards = BenchBoards.All.Select(b => (b.Name, Tables: new MoveTables(BoardText.Parse(b.Codes)))).ToArray();
+        output.WriteLine($"boards: {string.Join(", ", boards.Select(b => b.Name))}");
 
         output.WriteLine($"swipes: random swipes replayed on {boards.Length} fixed boards, one thread, {swipes} per round");
         double best = 0;
@@ -29,25 +31,37 @@ internal static class BenchVerb
         output.WriteLine($"swipes per second: {best / 1e6:F1} M (best round)");
 
         output.WriteLine("solver: full search with all shortest solutions, one thread");
-        foreach (var (name, tables) in boards)
+        var named = new[] { ("main", 85), ("main", 100), ("extra", 49), ("extra", 50) };
+        foreach (var (kind, id) in named)
         {
+            var tables = new MoveTables(LevelLookup.Board($"{kind}:{id}"));
             Solver.Solve(tables, SolverLimits.Default, 1);
-            double bestRate = 0;
-            SolveResult? last = null;
-            TimeSpan bestTime = TimeSpan.MaxValue;
-            for (int round = 0; round < rounds; round++)
-            {
-                var clock = Stopwatch.StartNew();
-                last = Solver.Solve(tables, SolverLimits.Default);
-                clock.Stop();
-                bestRate = Math.Max(bestRate, last.StatesExpanded / clock.Elapsed.TotalSeconds);
-                if (clock.Elapsed < bestTime) bestTime = clock.Elapsed;
-            }
-            output.WriteLine($"  {name}: {last!.Status}, optimal {last.Optimal}, {last.SolutionCount} solutions, " +
-                $"{last.StatesExpanded} expanded, {last.StatesSeen} seen, {bestTime.TotalMilliseconds:F1} ms, " +
-                $"{bestRate / 1e6:F2} M states/s");
+            var (result, time) = Timed(() => Solver.Solve(tables, SolverLimits.Default), rounds);
+            output.WriteLine($"  {kind} {id}: optimal {result.Optimal}, {result.SolutionCount} solutions, " +
+                $"{result.StatesExpanded} expanded, {result.StatesSeen} seen, {time.TotalMilliseconds:F2} ms, " +
+                $"{result.StatesExpanded / time.TotalSeconds / 1e6:F2} M states/s");
         }
+        var levels = CatalogueSource.Compiled().Select(r => new MoveTables(r.Codes)).ToArray();
+        foreach (var t in levels) Solver.Solve(t, SolverLimits.Default, 1);
+        var (total, all) = Timed(() => levels.Sum(t => Solver.Solve(t, SolverLimits.Default).StatesExpanded), rounds);
+        output.WriteLine($"  all {levels.Length} catalogue levels: {total} expanded in {all.TotalMilliseconds:F0} ms, " +
+            $"{total / all.TotalSeconds / 1e6:F2} M states/s");
         return 0;
+    }
+
+    // Runs the work several times and keeps the fastest, so that warm-up and noise do not count.
+    private static (T Result, TimeSpan Time) Timed<T>(Func<T> work, int rounds)
+    {
+        T result = work();
+        var best = TimeSpan.MaxValue;
+        for (int r = 0; r < Math.Max(1, rounds); r++)
+        {
+            var clock = Stopwatch.StartNew();
+            result = work();
+            clock.Stop();
+            if (clock.Elapsed < best) best = clock.Elapsed;
+        }
+        return (result, best);
     }
 
     // Plays a fixed pseudo-random sequence of swipes, going back to the start when a board is cleared
