@@ -66,6 +66,8 @@ internal sealed class CatalogueCheck
         int maxPaths = row.Kind == "main" ? 7 : 25;
         if (row.Paths.Count < 1 || row.Paths.Count > maxPaths) v.Add(new(where, $"{row.Paths.Count} paths, allowed 1-{maxPaths}"));
 
+        if (Judge.HasIdleFloor(row.Codes)) v.Add(new(where, "a patch of floor holds no tile and no special cell, so no tile ever reaches it"));
+
         var tables = new MoveTables(row.Codes);
         foreach (var path in row.Paths)
         {

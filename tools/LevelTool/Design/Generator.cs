@@ -98,7 +98,7 @@ internal sealed class Generator
 
     private bool Valid(int[] board)
     {
-        if (Judge.HasOpenBorder(board) != spec.Open) return false;
+        if (Judge.HasOpenBorder(board) != spec.Open || Judge.HasIdleFloor(board)) return false;
         foreach (int code in spec.Required)
             if (!board.Contains(code)) return false;
         foreach (int code in board)

@@ -15,6 +15,37 @@ internal static class Judge
         return false;
     }
 
+    /// <summary>
+    /// True when some connected patch of non-wall cells holds no tile and no special cell: floor no tile
+    /// can ever reach, which only pretends to open the border or widen the board.
+    /// </summary>
+    public static bool HasIdleFloor(int[] codes)
+    {
+        var seen = new bool[36];
+        var stack = new Stack<int>();
+        for (int s = 0; s < 36; s++)
+        {
+            if (codes[s] == -10 || seen[s]) continue;
+            bool live = false;
+            seen[s] = true;
+            stack.Push(s);
+            while (stack.Count > 0)
+            {
+                int x = stack.Pop();
+                if (codes[x] != 0) live = true;
+                int r = x / 6, c = x % 6;
+                foreach (int y in new[] { r > 0 ? x - 6 : -1, r < 5 ? x + 6 : -1, c > 0 ? x - 1 : -1, c < 5 ? x + 1 : -1 })
+                {
+                    if (y < 0 || seen[y] || codes[y] == -10) continue;
+                    seen[y] = true;
+                    stack.Push(y);
+                }
+            }
+            if (!live) return true;
+        }
+        return false;
+    }
+
     /// <summary>True when the starting board already holds a satisfied relation (it would vanish on the first swipe).</summary>
     public static bool HasSettledRelation(int[] codes)
     {
