@@ -1,26 +1,9 @@
-// Entry point of the level designer's command line.
-using LevelTool.Verbs;
+// Entry point of the level designer's command line: buffered standard streams around the verb table.
+using System.Text;
+using Zorvel.LevelTool.Cli;
 
-var verbs = new Dictionary<string, (string Usage, Func<IReadOnlyList<string>, TextWriter, TextWriter, int> Run)>
-{
-    ["solve"] = (SolveVerb.Usage, SolveVerb.Run),
-    ["bench"] = (BenchVerb.Usage, BenchVerb.Run),
-    ["generate"] = (GenerateVerb.Usage, GenerateVerb.Run),
-    ["verify"] = (VerifyVerb.Usage, VerifyVerb.Run),
-};
-
-if (args.Length == 0 || !verbs.TryGetValue(args[0], out var verb))
-{
-    Console.Error.WriteLine("usage: leveltool <verb> [options]");
-    foreach (var (_, v) in verbs) Console.Error.WriteLine("  " + v.Usage);
-    return 2;
-}
-try
-{
-    return verb.Run(args[1..], Console.Out, Console.Error);
-}
-catch (Exception e) when (e is FormatException or IOException)
-{
-    Console.Error.WriteLine($"{args[0]}: {e.Message}");
-    return 2;
-}
+var utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+using var input = new StreamReader(Console.OpenStandardInput(), utf8, detectEncodingFromByteOrderMarks: false, bufferSize: 1 << 16);
+using var output = new StreamWriter(Console.OpenStandardOutput(), utf8, bufferSize: 1 << 16) { AutoFlush = false };
+using var error = new StreamWriter(Console.OpenStandardError(), utf8) { AutoFlush = true };
+return LevelToolCli.Run(args, new VerbIo(input, output, error));

@@ -1,7 +1,7 @@
 // A generated board that met its slot, with its measured figures.
 using Zorvel.Rules.Solving;
 
-namespace LevelTool.Design;
+namespace Zorvel.LevelTool.Design;
 
 internal sealed record Candidate(int[] Codes, SolveResult Result, int Seed, int Attempt, int Evaluations)
 {

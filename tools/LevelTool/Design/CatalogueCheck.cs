@@ -2,7 +2,7 @@
 using Zorvel.Rules;
 using Zorvel.Rules.Solving;
 
-namespace LevelTool.Design;
+namespace Zorvel.LevelTool.Design;
 
 internal sealed class CatalogueCheck
 {

@@ -1,5 +1,5 @@
 // The shape of the catalogue the generator fills: per slot a goal band, border, palette and required kinds.
-namespace LevelTool.Design;
+namespace Zorvel.LevelTool.Design;
 
 /// <summary>
 /// Main levels bring in one new kind at a time on a short level and repeat it on the two levels after;

@@ -1,7 +1,8 @@
 // Where verify and solve read levels from: the catalogue compiled into the game, or readable source files.
+using Zorvel.LevelTool.Cli;
 using Zorvel.Rules.Levels;
 
-namespace LevelTool.Design;
+namespace Zorvel.LevelTool.Design;
 
 internal static class CatalogueSource
 {
@@ -18,8 +19,14 @@ internal static class CatalogueSource
         var rows = new List<LevelRow>();
         foreach (var file in files)
         {
-            if (!File.Exists(file)) throw new FileNotFoundException($"catalogue file {file} not found", file);
-            rows.AddRange(CatalogueText.Parse(File.ReadAllText(file), Path.GetFileName(file)));
+            try
+            {
+                rows.AddRange(CatalogueText.Parse(File.ReadAllText(file), Path.GetFileName(file)));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+            {
+                throw new UsageException($"catalogue file {file}: {e.Message}");
+            }
         }
         return rows;
     }

@@ -1,5 +1,5 @@
 // Reads the readable catalogue form: '#' comment lines, blank-line separated blocks of kind/id, goal, paths and six rows.
-namespace LevelTool.Design;
+namespace Zorvel.LevelTool.Design;
 
 internal static class CatalogueText
 {

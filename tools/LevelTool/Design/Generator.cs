@@ -1,7 +1,7 @@
 // Designs boards for a slot: random layouts climbed towards the slot's goal band, each judged by the solver.
 using Zorvel.Rules.Solving;
 
-namespace LevelTool.Design;
+namespace Zorvel.LevelTool.Design;
 
 /// <summary>
 /// An attempt lays out a random region, special cells, relation tiles and the numbers those relations

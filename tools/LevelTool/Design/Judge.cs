@@ -1,7 +1,7 @@
 // The rules a designed board must meet, measured with the solver: optimum, shortest solutions, no dead weight.
 using Zorvel.Rules.Solving;
 
-namespace LevelTool.Design;
+namespace Zorvel.LevelTool.Design;
 
 internal static class Judge
 {

@@ -1,5 +1,5 @@
 // One level block of the readable catalogue: kind, id, goal, shortest paths and 36 codes.
-namespace LevelTool.Design;
+namespace Zorvel.LevelTool.Design;
 
 internal sealed record LevelRow(string Kind, int Id, int Goal, IReadOnlyList<string> Paths, int[] Codes, IReadOnlyList<string> Notes)
 {

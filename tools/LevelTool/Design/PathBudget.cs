@@ -1,5 +1,5 @@
 // Chooses one candidate per slot so that the slots' shortest-path counts add up to an exact total.
-namespace LevelTool.Design;
+namespace Zorvel.LevelTool.Design;
 
 internal static class PathBudget
 {

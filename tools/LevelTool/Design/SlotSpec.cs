@@ -1,5 +1,5 @@
 // What one catalogue slot asks of its level: goal band, open or walled border, tile kinds allowed and required.
-namespace LevelTool.Design;
+namespace Zorvel.LevelTool.Design;
 
 internal sealed record SlotSpec(
     string Kind,

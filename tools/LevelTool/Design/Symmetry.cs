@@ -1,5 +1,5 @@
 // The eight rotations and mirrors of a board, and canonical forms that are the same for all of them.
-namespace LevelTool.Design;
+namespace Zorvel.LevelTool.Design;
 
 internal static class Symmetry
 {

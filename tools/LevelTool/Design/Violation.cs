@@ -1,5 +1,5 @@
 // One broken catalogue rule: where (a level, or the catalogue as a whole) and what.
-namespace LevelTool.Design;
+namespace Zorvel.LevelTool.Design;
 
 internal sealed record Violation(string Where, string What)
 {

@@ -1,5 +1,5 @@
 // The fixed boards the swipe benchmark runs on: three hand-made catalogue rows and a crowded open board.
-namespace LevelTool.Verbs;
+namespace Zorvel.LevelTool.Verbs;
 
 internal static class BenchBoards
 {

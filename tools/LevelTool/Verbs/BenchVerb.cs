@@ -1,20 +1,36 @@
 // `bench`: swipes per second of the packed move engine and expanded states per second of the solver, on one core.
 using System.Diagnostics;
-using LevelTool.Design;
+using Zorvel.LevelTool.Design;
+using Zorvel.LevelTool.Cli;
+using Zorvel.Rules;
 using Zorvel.Rules.Solving;
 
-namespace LevelTool.Verbs;
+namespace Zorvel.LevelTool.Verbs;
 
-internal static class BenchVerb
+internal sealed class BenchVerb : IVerb
 {
-    public const string Usage = "bench [--swipes N] [--rounds N]";
+    public string Name => "bench";
 
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    public string Summary => "swipes per second and solver states per second on one core";
+
+    public string Help => """
+        usage: leveltool bench [--swipes N] [--rounds N]
+
+        Swipes: a fixed pseudo-random sequence of --swipes swipes (50000000) on four fixed boards,
+        back to the start every 64 swipes or when a board is cleared; best of --rounds (5).
+        Solver: full searches (optimum and every shortest solution) of main 85, main 100, extra 49,
+        extra 50 and all 150 catalogue levels, best of --rounds; expanded states per second.
+        Everything runs on one thread.
+
+        """;
+
+    public int Run(VerbArgs args, VerbIo io)
     {
-        var options = new Options(args);
+        var options = new Options(args, ["swipes", "rounds"]);
+        var output = io.Out;
         int swipes = options.GetInt("swipes", 50_000_000);
         int rounds = options.GetInt("rounds", 5);
-        var boards = BenchBoards.All.Select(b => (b.Name, Tables: new MoveTables(BoardText.Parse(b.Codes)))).ToArray();
+        var boards = BenchBoards.All.Select(b => (b.Name, Tables: new MoveTables(BoardText.Parse(b.Codes.Replace("/", " "))))).ToArray();
         output.WriteLine($"boards: {string.Join(", ", boards.Select(b => b.Name))}");
 
         output.WriteLine($"swipes: random swipes replayed on {boards.Length} fixed boards, one thread, {swipes} per round");

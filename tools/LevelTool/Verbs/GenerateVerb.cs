@@ -1,19 +1,39 @@
 // `generate`: designs candidate boards for one slot or fills every designed slot of a pack, from a seed.
 using System.Collections.Concurrent;
-using LevelTool.Design;
+using Zorvel.LevelTool.Design;
+using Zorvel.LevelTool.Cli;
 using Zorvel.Rules.Solving;
 
-namespace LevelTool.Verbs;
+namespace Zorvel.LevelTool.Verbs;
 
-internal static class GenerateVerb
+internal sealed class GenerateVerb : IVerb
 {
-    public const string Usage =
-        "generate (--slot main:N|extra:N | --plan main|extra) [--seed N] [--count N] [--attempts N] [--climb N] " +
-        "[--jobs N] [--against FILE] [--out FILE]";
+    public string Name => "generate";
 
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    public string Summary => "design candidate levels for a slot, or fill every designed slot of a pack";
+
+    public string Help => """
+        usage: leveltool generate --slot main:N|extra:N [--seed N] [--count N] [options]
+               leveltool generate --plan main|extra [--ids N,N...] [--fixed-paths N] [--seed N] [options]
+
+        --slot: up to --count (4) candidates for one designed slot of the catalogue plan.
+        --plan: every designed slot of a pack (or the --ids given), run in parallel, then one
+            candidate per slot chosen so that the path counts add up exactly to the pack's total
+            less --fixed-paths (the paths the other levels hold: 8 main, 27 extra by default).
+        Options: --seed (1), --attempts per slot (400), --climb steps per attempt (400),
+            --jobs (all cores), --max-states per search (300000), --against FILE,FILE... (boards
+            not to repeat up to symmetry), --out FILE (else standard output).
+        Candidates are written in the readable catalogue form, each with a comment giving its seed,
+        attempt, optimum, number of shortest solutions, search size and goal band. The same seed
+        and options give the same candidates. Progress goes to standard error.
+
+        """;
+
+    public int Run(VerbArgs args, VerbIo io)
     {
-        var options = new Options(args);
+        var options = new Options(args, ["slot", "plan", "ids", "fixed-paths", "seed", "count", "attempts", "climb", "jobs", "max-states", "against", "out"]);
+        var output = io.Out;
+        var error = io.Error;
         int seed = options.GetInt("seed", 1);
         int count = options.GetInt("count", 4);
         int attempts = options.GetInt("attempts", 400);
@@ -26,7 +46,7 @@ internal static class GenerateVerb
         {
             var (kind, id) = ParseSlot(slotName);
             slots = (kind == "main" ? CataloguePlan.MainSlots() : CataloguePlan.ExtraSlots()).Where(s => s.Id == id).ToList();
-            if (slots.Count == 0) throw new FormatException($"{slotName} is not a designed slot");
+            if (slots.Count == 0) throw new UsageException($"{slotName} is not a designed slot");
         }
         else if (options.Get("plan") is "main" or "extra")
         {
@@ -37,7 +57,7 @@ internal static class GenerateVerb
                 slots = slots.Where(s => wanted.Contains(s.Id)).ToList();
             }
         }
-        else throw new FormatException("generate needs --slot or --plan main|extra");
+        else throw new UsageException("generate needs --slot or --plan main|extra");
 
         var found = new ConcurrentDictionary<int, List<Candidate>>();
         Parallel.ForEach(slots, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) }, slot =>
@@ -50,8 +70,7 @@ internal static class GenerateVerb
         });
 
         var taken = new HashSet<string>();
-        foreach (var file in options.Get("against")?.Split(',') ?? [])
-            foreach (var row in CatalogueText.Parse(File.ReadAllText(file), file))
+        foreach (var row in CatalogueSource.Files(options.Get("against")?.Split(',', StringSplitOptions.RemoveEmptyEntries) ?? []))
             {
                 var (l, t) = Symmetry.Canonical(row.Codes);
                 taken.Add(l);
@@ -99,6 +118,6 @@ internal static class GenerateVerb
     {
         var parts = text.Split(':');
         if (parts.Length == 2 && parts[0] is "main" or "extra" && int.TryParse(parts[1], out int id)) return (parts[0], id);
-        throw new FormatException($"'{text}' is not main:N or extra:N");
+        throw new UsageException($"'{text}' is not main:N or extra:N");
     }
 }

@@ -1,22 +1,19 @@
-// Minimal "--name value" / "--flag" option reader shared by the verbs.
-namespace LevelTool.Verbs;
+// Reads a verb's "--name value" options and flags from the tool's arguments, rejecting any it does not know.
+using Zorvel.LevelTool.Cli;
+
+namespace Zorvel.LevelTool.Verbs;
 
 internal sealed class Options
 {
     private readonly Dictionary<string, string?> values = new(StringComparer.Ordinal);
 
-    public Options(IReadOnlyList<string> args, params string[] flags)
+    public Options(VerbArgs args, string[] names, string[]? flags = null)
     {
-        for (int i = 0; i < args.Count; i++)
-        {
-            string a = args[i];
-            if (!a.StartsWith("--", StringComparison.Ordinal))
-                throw new FormatException($"unexpected argument '{a}'");
-            string name = a[2..];
-            if (flags.Contains(name)) { values[name] = null; continue; }
-            if (i + 1 >= args.Count) throw new FormatException($"option --{name} needs a value");
-            values[name] = args[++i];
-        }
+        foreach (var name in names)
+            if (args.Take("--" + name) is string value) values[name] = value;
+        foreach (var flag in flags ?? [])
+            if (args.TakeFlag("--" + flag)) values[flag] = null;
+        args.RejectRest();
     }
 
     public bool Has(string name) => values.ContainsKey(name);
@@ -29,6 +26,6 @@ internal sealed class Options
         if (v is null) return fallback;
         return int.TryParse(v, out int n) && n >= 0
             ? n
-            : throw new FormatException($"--{name} wants a non-negative whole number, got '{v}'");
+            : throw new UsageException($"--{name} wants a non-negative whole number, got '{v}'");
     }
 }

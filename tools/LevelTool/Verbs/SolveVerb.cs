@@ -1,20 +1,44 @@
 // `solve`: the optimum, the number of shortest solutions and the solutions of one board or catalogue level.
 using System.Diagnostics;
+using Zorvel.LevelTool.Cli;
+using Zorvel.Rules;
 using Zorvel.Rules.Solving;
 
-namespace LevelTool.Verbs;
+namespace Zorvel.LevelTool.Verbs;
 
-internal static class SolveVerb
+internal sealed class SolveVerb : IVerb
 {
-    public const string Usage = "solve (--board \"<36 codes>\" | --level main:N|extra:N) [--limit N] [--max-states N] [--max-depth N]";
+    public string Name => "solve";
 
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    public string Summary => "the optimum and every shortest solution of a board or catalogue level";
+
+    public string Help => """
+        usage: leveltool solve (--board "<36 codes>" | --level main:N|extra:N)
+                               [--limit N] [--max-states N] [--max-depth N]
+
+        Searches breadth-first over the swipes that change the board and prints
+            optimal <fewest swipes that clear the board>
+            solutions <number of shortest solutions>
+        then the shortest solutions in U, D, L, R order, one per line (at most --limit, 25 by
+        default), and the search's size and time. Caps: --max-states distinct boards (8000000),
+        --max-depth swipes (64). With no solution within the caps, or none at all, it says so on
+        standard error and exits with 1.
+
+        """;
+
+    public int Run(VerbArgs args, VerbIo io)
     {
-        var options = new Options(args);
+        var options = new Options(args, ["board", "level", "limit", "max-states", "max-depth"]);
+        var output = io.Out;
+        var error = io.Error;
         int[] codes;
-        if (options.Get("board") is string board) codes = BoardText.Parse(board);
+        if (options.Get("board") is string board)
+        {
+            codes = new int[36];
+            if (!BoardText.TryParse(board, codes, out string bad)) throw new UsageException($"--board: {bad}");
+        }
         else if (options.Get("level") is string level) codes = LevelLookup.Board(level);
-        else throw new FormatException("solve needs --board or --level");
+        else throw new UsageException("solve needs --board or --level");
         int limit = options.GetInt("limit", 25);
         var limits = new SolverLimits(
             options.GetInt("max-states", SolverLimits.Default.MaxStates),

@@ -1,9 +1,8 @@
 // generate: the same seed gives the same candidates, and every candidate meets its slot and the level rules.
-using LevelTool.Design;
-using LevelTool.Verbs;
+using Zorvel.LevelTool.Design;
 using Zorvel.Rules.Solving;
 
-namespace LevelTool.Tests;
+namespace Zorvel.LevelTool.Tests.Verbs;
 
 public class GenerateVerbTests
 {
@@ -11,8 +10,8 @@ public class GenerateVerbTests
     public void SeedReproducesCandidatesThatMeetTheirSlot()
     {
         string[] args = ["--slot", "main:13", "--seed", "5", "--count", "2", "--jobs", "1"];
-        var first = VerbRunner.Run(GenerateVerb.Run, args);
-        var second = VerbRunner.Run(GenerateVerb.Run, args);
+        var first = Tool("generate", args);
+        var second = Tool("generate", args);
 
         Assert.Equal(0, first.Exit);
         Assert.Equal(first.Out, second.Out);
@@ -28,5 +27,11 @@ public class GenerateVerbTests
             Assert.All(slot.Required, code => Assert.Contains(code, row.Codes));
             Assert.Empty(check.CheckLevel(row));
         }
+    }
+
+    private static (int Exit, string Out, string Err) Tool(string verb, params string[] args)
+    {
+        var run = ToolRun.Of([verb, .. args]);
+        return (run.ExitCode, run.Out, run.Error);
     }
 }

@@ -1,18 +1,17 @@
 // verify on the shipped catalogue, and on a small catalogue file with known faults.
-using LevelTool.Verbs;
 
-namespace LevelTool.Tests;
+namespace Zorvel.LevelTool.Tests.Verbs;
 
 public class VerifyVerbTests
 {
     [Fact]
     public void ShippedCatalogueHasNoViolations()
     {
-        var (exit, output, _) = VerbRunner.Run(VerifyVerb.Run);
+        var (exit, output, _) = Tool("verify");
 
         Assert.True(exit == 0, output);
         Assert.Contains("verified 100 main and 50 extra levels: 169 and 128 paths", output);
-        Assert.EndsWith("no violations" + Environment.NewLine, output);
+        Assert.EndsWith("no violations" + "\n", output);
     }
 
     // Level 1 of the catalogue with one fault each: a goal above the optimum, a missing shortest
@@ -66,8 +65,8 @@ public class VerifyVerbTests
         File.WriteAllText(file, Faulty);
         try
         {
-            var (exit, output, _) = VerbRunner.Run(VerifyVerb.Run, "--files", file);
-            var lines = output.Split(Environment.NewLine);
+            var (exit, output, _) = Tool("verify", "--files", file);
+            var lines = output.Split("\n");
 
             Assert.Equal(1, exit);
             Assert.Contains("main 2: goal 3 but the optimum is 2", lines);
@@ -83,5 +82,11 @@ public class VerifyVerbTests
         {
             File.Delete(file);
         }
+    }
+
+    private static (int Exit, string Out, string Err) Tool(string verb, params string[] args)
+    {
+        var run = ToolRun.Of([verb, .. args]);
+        return (run.ExitCode, run.Out, run.Error);
     }
 }
