@@ -1,12 +1,10 @@
 // Entry point of the desktop game; the composition root: options, services, window, fonts, screens.
-using System.Diagnostics;
 using Zorvel.Desktop.Hosting;
 using Zorvel.Desktop.Options;
 using Zorvel.Desktop.Sample;
 using Zorvel.Desktop.Fonts;
 using Zorvel.Engine.Hosting;
 
-var sinceStart = Stopwatch.StartNew();
 DesktopOptions options;
 try
 {
@@ -36,7 +34,7 @@ catch (OptionError e)
     return 2;
 }
 
-using var host = new DesktopHost(options, sinceStart);
+using var host = new DesktopHost(options);
 try
 {
     host.OpenWindow();

@@ -21,15 +21,9 @@ public sealed class DesktopHost : IDisposable
     private const float FixedFrame = 1f / 60f;
 
     private readonly DesktopOptions _options;
-    private readonly Stopwatch _sinceStart;
     private bool _windowOpen;
 
-    /// <param name="sinceStart">Started as the process began, for the start-up figure.</param>
-    public DesktopHost(DesktopOptions options, Stopwatch sinceStart)
-    {
-        _options = options;
-        _sinceStart = sinceStart;
-    }
+    public DesktopHost(DesktopOptions options) => _options = options;
 
     /// <summary>Opens the window; GPU resources (fonts, shaders) can be loaded once this returned.</summary>
     public void OpenWindow()
@@ -98,7 +92,7 @@ public sealed class DesktopHost : IDisposable
 
             var t2 = Stopwatch.GetTimestamp();
             var a1 = GC.GetAllocatedBytesForCurrentThread();
-            if (frames == 1) firstFrameMs = _sinceStart.Elapsed.TotalMilliseconds;
+            if (frames == 1) firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             if (frames > warmup)
             {
                 work.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
@@ -110,7 +104,7 @@ public sealed class DesktopHost : IDisposable
 
         if (_options.Measure)
         {
-            Console.WriteLine($"startup to first frame: {firstFrameMs:0.0} ms");
+            Console.WriteLine($"startup to first frame: {firstFrameMs:0.0} ms (from process start)");
             Console.WriteLine($"frames measured: {work.Count} (after {warmup} warm-up frames) at {lastViewport.Width}x{lastViewport.Height}");
             Console.WriteLine($"update+draw per frame: median {work.Median:0.000} ms, p99 {work.P99:0.000} ms, max {work.Max:0.000} ms");
             Console.WriteLine($"whole frame incl. present: median {whole.Median:0.000} ms, p99 {whole.P99:0.000} ms");
