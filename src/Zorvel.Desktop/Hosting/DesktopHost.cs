@@ -77,6 +77,7 @@ public sealed class DesktopHost : IDisposable
             app.SetPaused(Raylib.IsWindowMinimized());
 
             RaylibInput.Poll(app.Input, vp);
+            app.Services.Audio.Tick();
             app.BeginFrame(fixedStep ? FixedFrame : Math.Min(Raylib.GetFrameTime(), 0.1f));
             app.Update();
             app.Render.Build();
