@@ -33,10 +33,23 @@ if (options.Help)
     return 0;
 }
 
+// The services (store, phrases, the audio device and the sounds made in code) are made while the window opens.
+DesktopHost.QuietNativeLog();
+var making = Task.Run(() => DesktopServices.Create(options.DataDir, Log, DeepLinkScheme));
+using var host = new DesktopHost(options);
+try
+{
+    host.OpenWindow();
+}
+catch (InvalidOperationException e)
+{
+    return Fail(1, e.Message);
+}
+
 DesktopServices desktop;
 try
 {
-    desktop = DesktopServices.Create(options.DataDir, Log, DeepLinkScheme);
+    desktop = making.GetAwaiter().GetResult();
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException or PhraseTableException)
 {
@@ -61,15 +74,6 @@ var start = options.Screen ?? EngineSampleScreen.ScreenName;
 if (!app.Screens.IsRegistered(start))
     return Fail(2, $"--screen needs one of {string.Join(", ", app.Screens.Names.Select(n => $"\"{n}\""))}; got \"{start}\"");
 
-using var host = new DesktopHost(options);
-try
-{
-    host.OpenWindow();
-}
-catch (InvalidOperationException e)
-{
-    return Fail(1, e.Message);
-}
 using var fonts = new FontLibrary(Path.Combine(desktop.AssetsFolder, "fonts"), phrases, phrases.Languages,
     () => localization.CurrentLanguage, Log);
 app.TextMeasurer = fonts;

@@ -25,10 +25,13 @@ public sealed class DesktopHost : IDisposable
 
     public DesktopHost(DesktopOptions options) => _options = options;
 
+    /// <summary>Keeps raylib's own log to warnings and errors; its information lines are noise to a player.</summary>
+    public static void QuietNativeLog() => Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
     /// <summary>Opens the window; GPU resources (fonts, shaders) can be loaded once this returned.</summary>
     public void OpenWindow()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        QuietNativeLog();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint;
         if (_options.Frames == null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
