@@ -32,7 +32,7 @@ public sealed class SampleScreenSmokeTests : IDisposable
         return min;
     }
 
-    [RealWindowFact]
+    [DisplayFact]
     public void The_sample_card_text_in_four_languages_button_and_blurred_board_are_drawn()
     {
         var img = Shoot(frames: 40);
@@ -53,7 +53,7 @@ public sealed class SampleScreenSmokeTests : IDisposable
         Assert.InRange(title, 60, backdrop - 25);
     }
 
-    [RealWindowFact]
+    [DisplayFact]
     public void The_card_is_still_growing_a_few_frames_in()
     {
         var img = Shoot(frames: 4);
