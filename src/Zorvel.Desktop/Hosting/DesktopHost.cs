@@ -51,6 +51,7 @@ public sealed class DesktopHost : IDisposable
         var frames = 0;
         double firstFrameMs = 0;
         var work = new FrameStats(_options.Frames ?? 1024);
+        var update = new FrameStats(_options.Frames ?? 1024);
         var whole = new FrameStats(_options.Frames ?? 1024);
         var bytes = new FrameStats(_options.Frames ?? 1024);
         var warmup = Math.Min(30, (_options.Frames ?? 60) / 2);
@@ -84,6 +85,7 @@ public sealed class DesktopHost : IDisposable
             app.BeginFrame(fixedStep ? FixedFrame : Math.Min(Raylib.GetFrameTime(), 0.1f));
             app.Update();
             app.Render.Build();
+            var tUpdate = Stopwatch.GetTimestamp();
 
             Raylib.BeginDrawing();
             renderer.Draw(vp);
@@ -100,6 +102,7 @@ public sealed class DesktopHost : IDisposable
             if (frames > warmup)
             {
                 work.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
+                update.Add(Stopwatch.GetElapsedTime(t0, tUpdate).TotalMilliseconds);
                 whole.Add(Stopwatch.GetElapsedTime(t0, t2).TotalMilliseconds);
                 bytes.Add(a1 - a0);
             }
@@ -111,6 +114,7 @@ public sealed class DesktopHost : IDisposable
             Console.WriteLine($"startup to first frame: {firstFrameMs:0.0} ms (from process start)");
             Console.WriteLine($"frames measured: {work.Count} (after {warmup} warm-up frames) at {lastViewport.Width}x{lastViewport.Height}");
             Console.WriteLine($"update+draw per frame: median {work.Median:0.000} ms, p99 {work.P99:0.000} ms, max {work.Max:0.000} ms");
+            Console.WriteLine($"  of which engine update and draw list: median {update.Median:0.000} ms, p99 {update.P99:0.000} ms");
             Console.WriteLine($"whole frame incl. present: median {whole.Median:0.000} ms, p99 {whole.P99:0.000} ms");
             Console.WriteLine($"managed bytes allocated per frame: median {bytes.Median:0}, max {bytes.Max:0}, total {bytes.Sum:0}");
         }
