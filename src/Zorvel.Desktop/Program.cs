@@ -1,3 +1,83 @@
-// Entry point of the desktop game; the composition root.
-Console.Error.WriteLine("zorvel: the desktop host is being built");
-return 1;
+// Entry point of the desktop game; the composition root: options, services, screens, window, fonts.
+using Zorvel.Desktop.Fonts;
+using Zorvel.Desktop.Hosting;
+using Zorvel.Desktop.Options;
+using Zorvel.Desktop.Platform;
+using Zorvel.Desktop.Sample;
+using Zorvel.Engine.Hosting;
+using Zorvel.Engine.Services.Text;
+
+// The app deep-link scheme the social page may open besides the web (a setting).
+const string DeepLinkScheme = "fb";
+
+static void Log(string line) => Console.Error.WriteLine(line);
+
+static int Fail(int code, string message)
+{
+    Console.Error.WriteLine($"zorvel: {message}");
+    return code;
+}
+
+DesktopOptions options;
+try
+{
+    options = OptionParser.Parse(args);
+}
+catch (OptionError e)
+{
+    return Fail(2, e.Message);
+}
+if (options.Help)
+{
+    Console.WriteLine(OptionParser.Usage);
+    return 0;
+}
+
+// The services (store, phrases, the audio device and the sounds made in code) are made while the window opens.
+DesktopHost.QuietNativeLog();
+var making = Task.Run(() => DesktopServices.Create(options.DataDir, Log, DeepLinkScheme));
+using var host = new DesktopHost(options);
+try
+{
+    host.OpenWindow();
+}
+catch (InvalidOperationException e)
+{
+    return Fail(1, e.Message);
+}
+
+DesktopServices desktop;
+try
+{
+    desktop = making.GetAwaiter().GetResult();
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException or PhraseTableException)
+{
+    return Fail(1, e.Message);
+}
+using var _ = desktop;
+var localization = desktop.Localization;
+if (options.Language != null)
+{
+    if (!localization.Languages.Contains(options.Language))
+        return Fail(2, $"--lang needs one of {string.Join(", ", localization.Languages.Select(l => $"\"{l}\""))}; got \"{options.Language}\"");
+    localization.CurrentLanguage = options.Language;
+}
+
+var app = new App(new AppServices(desktop.Store, localization, desktop.Audio, desktop.Urls, desktop.Bridge), messages: desktop.NativeMessages);
+app.Log.Sink = line => { if (line.Level != LogLevel.Info) Log(line.Text); };
+
+var phrases = localization.Table;
+app.Screens.Register(new EngineSampleScreen(
+    phrases.Languages.Select(lang => (lang, phrases.TryGet("SampleTitle", lang, out var t) ? t : "Zorvel")).ToList()));
+var start = options.Screen ?? EngineSampleScreen.ScreenName;
+if (!app.Screens.IsRegistered(start))
+    return Fail(2, $"--screen needs one of {string.Join(", ", app.Screens.Names.Select(n => $"\"{n}\""))}; got \"{start}\"");
+
+using var fonts = new FontLibrary(Path.Combine(desktop.AssetsFolder, "fonts"), phrases, phrases.Languages,
+    () => localization.CurrentLanguage, Log);
+app.TextMeasurer = fonts;
+localization.LanguageChanged += fonts.LanguageChanged;
+
+app.Screens.Load(start);
+return host.Run(app, fonts, desktop.AssetsFolder);
