@@ -1,0 +1,8 @@
+// What a draw command draws.
+namespace Zorvel.Engine.Rendering;
+
+public enum DrawKind
+{
+    Image,
+    Text,
+}

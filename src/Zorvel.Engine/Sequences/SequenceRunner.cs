@@ -1,0 +1,211 @@
+// Drives every running sequence of an app: starts them, resumes them by their waits, stops them.
+using System.Collections;
+using Zorvel.Engine.Components;
+using Zorvel.Engine.Hosting;
+
+namespace Zorvel.Engine.Sequences;
+
+public sealed class SequenceRunner
+{
+    private readonly App _app;
+    private readonly List<Sequence> _running = [];
+    private bool _hasDone;
+
+    internal SequenceRunner(App app) => _app = app;
+
+    /// <summary>How many sequences are running (waiting included).</summary>
+    public int Count
+    {
+        get
+        {
+            var n = 0;
+            foreach (var s in _running) if (!s.IsDone) n++;
+            return n;
+        }
+    }
+
+    internal Sequence Start(Component owner, IEnumerator routine)
+    {
+        var s = new Sequence(owner, routine, _app.Time.FrameCount);
+        _running.Add(s);
+        Step(s);
+        return s;
+    }
+
+    /// <summary>Resumes sequences whose wait is over; those that yielded in this frame wait for the next.</summary>
+    internal void ResumeFramePass()
+    {
+        var frame = _app.Time.FrameCount;
+        var now = _app.Time.TimeAsDouble;
+        var n = _running.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var s = _running[i];
+            if (s.IsDone || s.ReadyFrame > frame) continue;
+            switch (s.Mode)
+            {
+                case SequenceWait.Frame:
+                    Step(s);
+                    break;
+                case SequenceWait.Seconds:
+                    if (now + 1e-6 >= s.ResumeAt) Step(s);
+                    break;
+                case SequenceWait.Condition:
+                    bool ok;
+                    try { ok = s.Condition!(); }
+                    catch (Exception ex)
+                    {
+                        Fail(s, ex);
+                        continue;
+                    }
+                    if (ok) Step(s);
+                    break;
+            }
+        }
+        Compact();
+    }
+
+    internal void ResumeEndOfFrame()
+    {
+        var n = _running.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var s = _running[i];
+            if (!s.IsDone && s.Mode == SequenceWait.EndOfFrame) Step(s);
+        }
+        Compact();
+    }
+
+    internal void Stop(Sequence s)
+    {
+        if (s.IsDone) return;
+        s.WasStopped = true;
+        Finish(s);
+    }
+
+    internal void StopAll(Component owner)
+    {
+        // Mark first, so that waiters of the same owner are not resumed by their children's end.
+        List<Sequence>? stopped = null;
+        foreach (var s in _running)
+        {
+            if (s.IsDone || s.Owner != owner) continue;
+            s.IsDone = true;
+            s.WasStopped = true;
+            (stopped ??= []).Add(s);
+        }
+        if (stopped == null) return;
+        _hasDone = true;
+        foreach (var s in stopped)
+        {
+            s.IsDone = false;
+            Finish(s);
+        }
+    }
+
+    private void Step(Sequence s)
+    {
+        while (true)
+        {
+            bool more;
+            try { more = s.Routine.MoveNext(); }
+            catch (Exception ex)
+            {
+                Fail(s, ex);
+                return;
+            }
+            if (s.IsDone) return; // stopped from inside its own step
+            if (!more)
+            {
+                Finish(s);
+                return;
+            }
+
+            s.ReadyFrame = _app.Time.FrameCount + 1;
+            s.Condition = null;
+            switch (s.Routine.Current)
+            {
+                case null:
+                case WaitFrame:
+                    s.Mode = SequenceWait.Frame;
+                    return;
+                case WaitSeconds w:
+                    s.Mode = SequenceWait.Seconds;
+                    s.ResumeAt = _app.Time.TimeAsDouble + w.Seconds;
+                    return;
+                case WaitUntil u:
+                    s.Mode = SequenceWait.Condition;
+                    s.Condition = u.Condition;
+                    return;
+                case WaitEndOfFrame:
+                    s.Mode = SequenceWait.EndOfFrame;
+                    return;
+                case Sequence other:
+                    if (other.IsDone) continue;
+                    Await(s, other);
+                    return;
+                case IEnumerator nested:
+                    var child = Start(s.Owner, nested);
+                    if (child.IsDone) continue;
+                    Await(s, child);
+                    return;
+                default:
+                    Fail(s, new InvalidOperationException(
+                        $"a sequence of {s.Owner} yielded {s.Routine.Current.GetType().Name}; yield null, WaitFrame, WaitSeconds, WaitUntil, WaitEndOfFrame, a Sequence or an IEnumerator"));
+                    return;
+            }
+        }
+    }
+
+    private static void Await(Sequence s, Sequence other)
+    {
+        s.Mode = SequenceWait.Other;
+        s.WaitingOn = other;
+        (other.Waiters ??= []).Add(s);
+    }
+
+    private void Fail(Sequence s, Exception ex)
+    {
+        Finish(s);
+        _app.ReportError(ex, $"sequence of {s.Owner}");
+    }
+
+    private void Finish(Sequence s)
+    {
+        if (s.IsDone) return;
+        s.IsDone = true;
+        _hasDone = true;
+        if (s.Routine is IDisposable d)
+        {
+            try { d.Dispose(); }
+            catch (Exception ex) { _app.ReportError(ex, $"ending a sequence of {s.Owner}"); }
+        }
+        if (s.WaitingOn != null)
+        {
+            s.WaitingOn.Waiters?.Remove(s);
+            s.WaitingOn = null;
+        }
+        var waiters = s.Waiters;
+        if (waiters == null) return;
+        s.Waiters = null;
+        foreach (var w in waiters)
+        {
+            if (w.IsDone) continue;
+            w.WaitingOn = null;
+            Step(w); // a parent continues in the same frame its child ended
+        }
+    }
+
+    private void Compact()
+    {
+        if (!_hasDone) return;
+        _running.RemoveAll(static s => s.IsDone);
+        _hasDone = false;
+    }
+
+    internal void StopOwnedBy(Func<Component, bool> predicate)
+    {
+        foreach (var s in _running.ToArray())
+            if (!s.IsDone && predicate(s.Owner)) Stop(s);
+    }
+}

@@ -1,0 +1,195 @@
+// Timed sequences: when each kind of wait resumes, nesting, stopping, and failures.
+using System.Collections;
+using Zorvel.Engine.Components;
+using Zorvel.Engine.Hosting;
+using Zorvel.Engine.Sequences;
+
+namespace Zorvel.Engine.Tests.Sequences;
+
+public class SequenceTests
+{
+    private sealed class Runner : Component
+    {
+        public List<string> Log { get; } = [];
+        protected override void Update() => Log.Add($"update@{App.Time.FrameCount}");
+        protected override void LateUpdate() => Log.Add($"late@{App.Time.FrameCount}");
+    }
+
+    private static (HeadlessHost host, Runner runner) Setup()
+    {
+        var host = new HeadlessHost().Register("S", root => root.AddChild("R").AddComponent(new Runner()));
+        host.Load("S");
+        host.Step();
+        return (host, host.Get<Runner>("R"));
+    }
+
+    private static int Frame(HeadlessHost h) => h.App.Time.FrameCount;
+
+    [Fact]
+    public void The_first_step_runs_at_once_and_a_frame_wait_resumes_on_the_next_frame_after_updates()
+    {
+        var (host, r) = Setup();
+        IEnumerator Seq()
+        {
+            r.Log.Add($"step1@{Frame(host)}");
+            yield return null;
+            r.Log.Add($"step2@{Frame(host)}");
+            yield return WaitFrame.Instance;
+            r.Log.Add($"step3@{Frame(host)}");
+        }
+        r.Log.Clear();
+        var s = r.StartSequence(Seq());
+        Assert.Equal(["step1@1"], r.Log);
+
+        host.Step(2);
+        Assert.Equal(["step1@1", "update@2", "step2@2", "late@2", "update@3", "step3@3", "late@3"], r.Log);
+        Assert.True(s.IsDone);
+        Assert.False(s.WasStopped);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 30)] // 30 frames of 1/60 s reach exactly half a second
+    [InlineData(0.01f, 1)]
+    [InlineData(0f, 1)]    // even a zero wait lasts until the next frame
+    public void Waiting_seconds_resumes_on_the_first_frame_at_or_after_that_game_time(float seconds, int frames)
+    {
+        var (host, r) = Setup();
+        var resumedAt = -1;
+        IEnumerator Seq()
+        {
+            yield return new WaitSeconds(seconds);
+            resumedAt = Frame(host);
+        }
+        var start = Frame(host);
+        r.StartSequence(Seq());
+        host.Step(frames + 2);
+        Assert.Equal(start + frames, resumedAt);
+    }
+
+    [Fact]
+    public void Waiting_until_a_condition_checks_it_once_per_frame_from_the_next_frame()
+    {
+        var (host, r) = Setup();
+        var checks = 0;
+        var flag = false;
+        var done = false;
+        IEnumerator Seq()
+        {
+            yield return new WaitUntil(() => { checks++; return flag; });
+            done = true;
+        }
+        flag = true; // true already, but the wait still lasts one frame
+        r.StartSequence(Seq());
+        Assert.Equal(0, checks);
+        host.Step();
+        Assert.Equal(1, checks);
+        Assert.True(done);
+    }
+
+    [Fact]
+    public void Waiting_for_the_end_of_frame_resumes_after_late_updates_in_the_same_frame()
+    {
+        var (host, r) = Setup();
+        IEnumerator Seq()
+        {
+            yield return null;
+            r.Log.Add("before-eof");
+            yield return WaitEndOfFrame.Instance;
+            r.Log.Add($"eof@{Frame(host)}");
+        }
+        r.StartSequence(Seq());
+        r.Log.Clear();
+        host.Step();
+        Assert.Equal(["update@2", "before-eof", "late@2", "eof@2"], r.Log);
+    }
+
+    [Fact]
+    public void A_sequence_waiting_on_another_continues_in_the_frame_the_other_ends()
+    {
+        var (host, r) = Setup();
+        var order = new List<string>();
+        IEnumerator Child()
+        {
+            yield return new WaitSeconds(0.1f);
+            order.Add($"child-end@{Frame(host)}");
+        }
+        IEnumerator Parent()
+        {
+            var child = r.StartSequence(Child());
+            yield return child;
+            order.Add($"parent@{Frame(host)}");
+            yield return Child(); // a bare iterator runs as a nested sequence too
+            order.Add($"parent-again@{Frame(host)}");
+        }
+        r.StartSequence(Parent());
+        host.Step(20);
+        Assert.Equal(["child-end@7", "parent@7", "child-end@13", "parent-again@13"], order);
+    }
+
+    [Fact]
+    public void Stopping_all_sequences_ends_them_without_running_further_steps_and_runs_their_finally_blocks()
+    {
+        var (host, r) = Setup();
+        var steps = 0;
+        var cleaned = 0;
+        IEnumerator Forever()
+        {
+            try
+            {
+                while (true)
+                {
+                    steps++;
+                    yield return null;
+                }
+            }
+            finally { cleaned++; }
+        }
+        var a = r.StartSequence(Forever());
+        var b = r.StartSequence(Forever());
+        host.Step(3);
+        r.StopAllSequences();
+        var before = steps;
+        host.Step(3);
+
+        Assert.Equal(before, steps);
+        Assert.True(a.IsDone && b.IsDone && a.WasStopped);
+        Assert.Equal(2, cleaned);
+        Assert.Equal(0, host.App.Sequences.Count);
+    }
+
+    [Fact]
+    public void Deactivating_the_node_stops_its_sequences_and_starting_one_on_an_inactive_node_is_refused()
+    {
+        var (host, r) = Setup();
+        IEnumerator Forever() { while (true) yield return null; }
+        var s = r.StartSequence(Forever());
+        host.Find("R").SetActive(false);
+        Assert.True(s.IsDone);
+        Assert.Throws<InvalidOperationException>(() => r.StartSequence(Forever()));
+    }
+
+    [Fact]
+    public void A_sequence_that_throws_or_yields_an_unknown_wait_fails_loudly()
+    {
+        var (host, r) = Setup();
+        IEnumerator Bad()
+        {
+            yield return null;
+            yield return 42;
+        }
+        r.StartSequence(Bad());
+        var ex = Assert.Throws<InvalidOperationException>(() => host.Step());
+        Assert.Contains("yielded Int32", ex.InnerException!.Message);
+
+        host.App.ThrowOnError = false;
+        IEnumerator Throws()
+        {
+            yield return null;
+            throw new FormatException("bad data");
+        }
+        var s = r.StartSequence(Throws());
+        host.Step(); // the loop carries on; the fault is in the log
+        Assert.True(s.IsDone);
+        Assert.True(host.App.Log.Contains("bad data"));
+    }
+}
