@@ -48,7 +48,6 @@ public sealed class TileObjectPool : Component
         }
     }
 
-    protected override bool WantsUpdate => false;
 
     /// <summary>Hands out the oldest free node, placed under <paramref name="parent"/> with its local placement kept.</summary>
     public Node TakeFromPool(Node parent)

@@ -19,6 +19,4 @@ public sealed class TileStyleHolder : Component
             Instance = null;
         }
     }
-
-    protected override bool WantsUpdate => false;
 }

@@ -42,7 +42,6 @@ public sealed class TileView : Component, ITileLook
         StateMark.Enabled = false;
     }
 
-    protected override bool WantsUpdate => false;
 
     public void ApplyStyle(int code)
     {

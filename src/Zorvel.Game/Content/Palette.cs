@@ -5,7 +5,8 @@ namespace Zorvel.Game.Content;
 
 public static class Palette
 {
-    public static readonly Color Background = Color.FromHex("#FAF8F4");
+    public static readonly Color Background = Color.FromHex("#2E3640");
+    public static readonly Color Panel = Color.FromHex("#3A4450");
     public static readonly Color BoardBack = Color.FromHex("#F2EFE9");
     public static readonly Color EmptyCell = Color.FromHex("#E4DED4");
 
@@ -24,7 +25,8 @@ public static class Palette
     public static readonly Color Paper = Color.FromHex("#FFFFFF");
 
     public static readonly Color Text = Color.FromHex("#2B2B2B");
-    public static readonly Color TextSoft = Color.FromHex("#6B6660");
+    public static readonly Color TextSoft = Color.FromHex("#AEB7C2");
+    public static readonly Color TextMuted = Color.FromHex("#6B6660");
     public static readonly Color Accent = Color.FromHex("#0072B2");
     public static readonly Color ButtonFace = Color.FromHex("#FFFFFF");
     public static readonly Color ButtonInk = Color.FromHex("#2B2B2B");

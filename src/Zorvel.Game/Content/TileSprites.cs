@@ -33,6 +33,9 @@ public static class TileSprites
     /// <summary>The floor of a special cell: a full rounded square in the image colour.</summary>
     public static readonly Sprite Floor = new("CellFloor", Shape.RoundedRect(Corner * 0.8f));
 
+    /// <summary>The well of an empty cell, drawn under everything on the board.</summary>
+    public static readonly Sprite EmptyCell = new("EmptyCell", Shape.RoundedRect(Corner, new Rect(0.04f, 0.04f, 0.92f, 0.92f)));
+
     /// <summary>A wall: a full square, so neighbouring walls join into one checkered block.</summary>
     public static readonly Sprite Wall = new("Wall", Shape.RoundedRect(0f));
 

@@ -37,6 +37,4 @@ public sealed class BestStepCounter : Component
             Instance = null;
         }
     }
-
-    protected override bool WantsUpdate => false;
 }

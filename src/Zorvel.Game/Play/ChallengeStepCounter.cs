@@ -42,6 +42,4 @@ public sealed class ChallengeStepCounter : Component
             Instance = null;
         }
     }
-
-    protected override bool WantsUpdate => false;
 }

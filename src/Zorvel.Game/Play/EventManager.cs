@@ -100,6 +100,13 @@ public sealed class EventManager : Component
     public static int ListenerCount(string eventName) =>
         eventManager?.eventDictionary is { } map && map.TryGetValue(eventName, out var list) ? list.Length : 0;
 
+    /// <summary>Drops the cached bus and the live list, as at the start of a new run.</summary>
+    internal static void ForgetInstance()
+    {
+        eventManager = null;
+        live.Clear();
+    }
+
     protected override void OnEnable()
     {
         if (!live.Contains(this))
@@ -124,7 +131,6 @@ public sealed class EventManager : Component
         }
     }
 
-    protected override bool WantsUpdate => false;
 
     private void Init() => eventDictionary ??= new Dictionary<string, Action[]>(StringComparer.Ordinal);
 }

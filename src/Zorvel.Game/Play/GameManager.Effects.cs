@@ -1,6 +1,7 @@
 // Level play: the board fade-in and the blur ramp behind pop-up panels.
 using System.Collections;
 using Zorvel.Engine.Drawing;
+using Zorvel.Engine.Widgets;
 
 namespace Zorvel.Game.Play;
 
@@ -24,7 +25,7 @@ public sealed partial class GameManager
     {
         airWallPanel.SetActive(true);
         airWallPanelImageAlpha = 0;
-        canvas.RenderThroughCamera = true;
+        canvas.RenderMode = CanvasRenderMode.Camera;
         blur.Enabled = true;
         blur.Downsample = 2;
         blur.BlurSize = 0f;
@@ -40,7 +41,7 @@ public sealed partial class GameManager
     public void UndoBlurCanvas()
     {
         blur.Enabled = false;
-        canvas.RenderThroughCamera = false;
+        canvas.RenderMode = CanvasRenderMode.Overlay;
         airWallPanel.SetActive(false);
     }
 }

@@ -170,7 +170,7 @@ public sealed partial class GameManager
         }
 
         yield return new WaitUntil(() =>
-            animAchieveClearImage.IsInState("Idle", "ImageIdle") && animAchieveGoalImage.IsInState("Idle", "ImageIdle"));
+            AtRest(animAchieveClearImage) && AtRest(animAchieveGoalImage));
 
         var allClearShown = PrefKeys.AllClearShown(main);
         if (currentLevel == CurrentLevel.LastId && Prefs.Read(allClearShown) == 0)
@@ -212,6 +212,8 @@ public sealed partial class GameManager
         restartButtonOnPopUI.Interactable = true;
         nextButtonOnPopUI.Interactable = nextButtonOnPopUI.Image?.Color != disableColor;
     }
+
+    private static bool AtRest(Engine.Animation.Animator a) => a.IsInState("Idle") || a.IsInState("ImageIdle");
 
     /// <summary>True when every level of the pack has its goal achieved; stops at the first that has not.</summary>
     public bool AllGoalsWereAchieved(bool main)

@@ -1,6 +1,7 @@
 // Level play: the first frame of the screen, the generation of a level's board and the board resets.
 using System.Collections;
 using Zorvel.Engine.Nodes;
+using Zorvel.Engine.Widgets;
 using Zorvel.Engine.Sequences;
 using Zorvel.Game.BoardView;
 using Zorvel.Game.Native;
@@ -24,7 +25,7 @@ public sealed partial class GameManager
 
         App.Audio.ListenerVolume = Prefs.Read(PrefKeys.AudioListenerVolume) == 1 ? 1f : 0f;
 
-        canvas.RenderThroughCamera = false;
+        canvas.RenderMode = CanvasRenderMode.Overlay;
         boardGroup.Alpha = 0f;
         backButton.Interactable = false;
         blur.Enabled = false;

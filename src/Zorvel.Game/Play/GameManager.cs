@@ -98,7 +98,7 @@ public sealed partial class GameManager : Component
     private Node airWallPanel = null!;
     private Image airWallPanelImage = null!;
     private Node clearPanel = null!;
-    private BlurEffect blur = null!;
+    private ScreenBlur blur = null!;
     private Animator animPanel = null!;
     private Animator animClearPanel = null!;
     private Animator animUnlockedStepsText = null!;
@@ -122,9 +122,9 @@ public sealed partial class GameManager : Component
     public Button RestartButton => restartButton;
     public Button HintNextStepButton => hintNextStepButton;
     public Button RunButton => runButton;
-    public Button RunButtonOnPopUI => runButtonOnPopUI;
-    public Button RestartButtonOnPopUI => restartButtonOnPopUI;
-    public Button NextButtonOnPopUI => nextButtonOnPopUI;
+    public Button PopUpRunButton => runButtonOnPopUI;
+    public Button PopUpRestartButton => restartButtonOnPopUI;
+    public Button PopUpNextButton => nextButtonOnPopUI;
     public bool PopUpOpen => popCanvas.Enabled;
 
     protected override void Awake()
@@ -158,7 +158,7 @@ public sealed partial class GameManager : Component
         airWallPanel = App.Require("AirWallPanel");
         airWallPanelImage = airWallPanel.Require<Image>();
         clearPanel = App.Require("ClearPanel");
-        blur = App.Require("MainCamera").Require<BlurEffect>();
+        blur = App.Require("MainCamera").Require<ScreenBlur>();
         animPanel = AnimatorOf("Panel");
         animClearPanel = AnimatorOf("ClearPanel");
         animUnlockedStepsText = AnimatorOf("UnlockedStepsText");
@@ -206,7 +206,6 @@ public sealed partial class GameManager : Component
         StartSequence(FirstFrameCoroutine());
     }
 
-    protected override bool WantsUpdate => false;
 
     /// <summary>Starts a move in <paramref name="md"/>; swipe input calls it only while the state is <see cref="GameState.Playing"/>.</summary>
     public void Move(MoveDriection md)

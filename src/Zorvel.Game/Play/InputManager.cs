@@ -166,11 +166,11 @@ public sealed class InputManager : Component
         {
             if (input.KeyDown(Key.R))
             {
-                gm.RestartButtonOnPopUI.Click();
+                gm.PopUpRestartButton.Click();
             }
             else if (input.KeyDown(Key.N) || input.KeyDown(Key.Enter))
             {
-                gm.NextButtonOnPopUI.Click();
+                gm.PopUpNextButton.Click();
             }
             return;
         }

@@ -28,6 +28,4 @@ public sealed class LevelTitle : Component
             Instance = null;
         }
     }
-
-    protected override bool WantsUpdate => false;
 }

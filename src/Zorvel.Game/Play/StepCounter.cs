@@ -33,6 +33,4 @@ public sealed class StepCounter : Component
             Instance = null;
         }
     }
-
-    protected override bool WantsUpdate => false;
 }

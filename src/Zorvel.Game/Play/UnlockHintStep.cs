@@ -34,6 +34,4 @@ public sealed class UnlockHintStep : Component
             Instance = null;
         }
     }
-
-    protected override bool WantsUpdate => false;
 }

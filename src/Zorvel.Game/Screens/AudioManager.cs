@@ -40,6 +40,8 @@ public sealed class AudioManager : Component
         }
     }
 
+    internal static void ForgetInstance() => Instance = null;
+
     protected override void OnDestroy()
     {
         if (Instance == this)
@@ -47,6 +49,4 @@ public sealed class AudioManager : Component
             Instance = null;
         }
     }
-
-    protected override bool WantsUpdate => false;
 }
