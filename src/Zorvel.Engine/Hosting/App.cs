@@ -7,6 +7,7 @@ using Zorvel.Engine.Nodes;
 using Zorvel.Engine.Rendering;
 using Zorvel.Engine.Screens;
 using Zorvel.Engine.Sequences;
+using Zorvel.Engine.Services.Native;
 using Zorvel.Engine.Time;
 using Zorvel.Engine.Widgets;
 
@@ -29,8 +30,10 @@ public sealed class App
     private Node _screenRoot;
     private bool _anyDestroyed;
 
-    public App(AppServices services, ITextMeasurer? textMeasurer = null)
+    /// <param name="messages">The queue the native bridge posts its answers to; a fresh one when not given.</param>
+    public App(AppServices services, ITextMeasurer? textMeasurer = null, NativeMessageQueue? messages = null)
     {
+        NativeMessages = messages ?? new NativeMessageQueue();
         Services = services ?? throw new ArgumentNullException(nameof(services));
         TextMeasurer = textMeasurer ?? new FixedAdvanceMeasurer();
         Log = new DebugLog(() => Time.FrameCount);
@@ -52,7 +55,8 @@ public sealed class App
     public SequenceRunner Sequences { get; }
     public ScreenManager Screens { get; }
     public AudioSystem Audio { get; }
-    public NativeMessageQueue NativeMessages { get; } = new();
+    public NativeMessageQueue NativeMessages { get; }
+    private readonly NativeMessageDelivery _delivery = new();
     public UiInput Ui { get; }
     public RenderList Render { get; }
     public ITextMeasurer TextMeasurer { get; set; }
@@ -197,7 +201,7 @@ public sealed class App
         InFrame = true;
         Time.BeginFrame(deltaTime);
         Input.Latch();
-        NativeMessages.Drain(this);
+        _delivery.Drain(this, NativeMessages);
         Screens.BuildPending();
     }
 

@@ -4,6 +4,7 @@ using Zorvel.Engine.Hosting.Headless;
 using Zorvel.Engine.Input;
 using Zorvel.Engine.Nodes;
 using Zorvel.Engine.Screens;
+using Zorvel.Engine.Services.Store;
 using Zorvel.Engine.Widgets;
 
 namespace Zorvel.Engine.Hosting;

@@ -11,8 +11,13 @@ public static class TextLayout
     /// up to the next line's start (spaces and the line feed at the break included); its length and width leave out
     /// trailing spaces, which may hang past the edge. A word wider than the line is broken between characters.
     /// </summary>
-    public static void Break(string text, float fontSize, float maxWidth, bool wrap, ITextMeasurer measurer, List<TextLine> into)
+    public static void Break(string text, float fontSize, float maxWidth, bool wrap, ITextMeasurer measurer, List<TextLine> into) =>
+        BreakCounting(text, fontSize, maxWidth, wrap, measurer, into);
+
+    /// <summary>Like <see cref="Break"/>; returns how many breaks had to split a word.</summary>
+    private static int BreakCounting(string text, float fontSize, float maxWidth, bool wrap, ITextMeasurer measurer, List<TextLine> into)
     {
+        var forced = 0;
         into.Clear();
         var n = text.Length;
         var start = 0;
@@ -20,15 +25,17 @@ public static class TextLayout
         {
             var paraEnd = text.IndexOf('\n', start);
             if (paraEnd < 0) paraEnd = n;
-            if (wrap) BreakParagraph(text, start, paraEnd, fontSize, maxWidth, measurer, into);
+            if (wrap) forced += BreakParagraph(text, start, paraEnd, fontSize, maxWidth, measurer, into);
             else into.Add(Line(text, start, paraEnd, fontSize, measurer));
             if (paraEnd >= n) break;
             start = paraEnd + 1;
         }
+        return forced;
     }
 
-    private static void BreakParagraph(string text, int start, int end, float size, float maxWidth, ITextMeasurer m, List<TextLine> into)
+    private static int BreakParagraph(string text, int start, int end, float size, float maxWidth, ITextMeasurer m, List<TextLine> into)
     {
+        var forced = 0;
         var lineStart = start;
         while (true)
         {
@@ -72,6 +79,7 @@ public static class TextLayout
                     {
                         into.Add(new TextLine(lineStart, i - lineStart, x));
                         lineStart = i;
+                        forced++;
                     }
                     wrapped = true;
                     break;
@@ -88,7 +96,7 @@ public static class TextLayout
             }
             if (wrapped) continue;
             into.Add(Line(text, lineStart, end, size, m));
-            return;
+            return forced;
         }
     }
 
@@ -109,8 +117,8 @@ public static class TextLayout
 
     /// <summary>
     /// The largest whole font size in [<paramref name="min"/>, <paramref name="max"/>] at which the text fits the
-    /// rectangle (lines × line height within the height; without wrapping, each line within the width too);
-    /// <paramref name="min"/> when none fits. Leaves the lines of the chosen size in <paramref name="into"/>.
+    /// rectangle: lines × line height within the height, each line within the width, and no word split across
+    /// lines; <paramref name="min"/> when none fits. Leaves the lines of the chosen size in <paramref name="into"/>.
     /// </summary>
     public static int BestFit(string text, int min, int max, float width, float height, bool wrap, float lineSpacing,
         ITextMeasurer measurer, List<TextLine> into)
@@ -121,8 +129,8 @@ public static class TextLayout
         while (lo <= hi)
         {
             var mid = (lo + hi) / 2;
-            Break(text, mid, width, wrap, measurer, into);
-            if (Fits(into, mid, width, height, wrap, lineSpacing, measurer))
+            var forced = BreakCounting(text, mid, width, wrap, measurer, into);
+            if (forced == 0 && Fits(into, mid, width, height, lineSpacing, measurer))
             {
                 best = mid;
                 lo = mid + 1;
@@ -136,15 +144,9 @@ public static class TextLayout
     public static float Height(int lineCount, float fontSize, float lineSpacing, ITextMeasurer m) =>
         lineCount == 0 ? 0 : m.LineHeight(fontSize) * (1 + (lineCount - 1) * lineSpacing);
 
-    private static bool Fits(List<TextLine> lines, int size, float width, float height, bool wrap, float spacing, ITextMeasurer m)
+    private static bool Fits(List<TextLine> lines, int size, float width, float height, float spacing, ITextMeasurer m)
     {
         if (Height(lines.Count, size, spacing, m) > height + 0.01f) return false;
-        if (wrap)
-        {
-            // a single character wider than the line cannot be helped by breaking
-            foreach (var l in lines) if (l.Width > width + 0.01f) return false;
-            return true;
-        }
         foreach (var l in lines) if (l.Width > width + 0.01f) return false;
         return true;
     }

@@ -1,27 +1,20 @@
-// Messages from the native side, posted from any thread and delivered on the frame thread at the start of a frame.
-using System.Collections.Concurrent;
+// Delivers native answers on the frame thread: each message calls Method(string) on the components of the node named Receiver.
 using System.Reflection;
-using Zorvel.Engine.Services;
+using Zorvel.Engine.Services.Native;
 
 namespace Zorvel.Engine.Hosting;
 
-public sealed class NativeMessageQueue
+internal sealed class NativeMessageDelivery
 {
-    private readonly ConcurrentQueue<NativeMessage> _queue = new();
     private readonly Dictionary<(Type, string), MethodInfo?> _methods = [];
 
-    /// <summary>Queues a message; safe to call from any thread.</summary>
-    public void Post(NativeMessage message) => _queue.Enqueue(message);
-
-    public int Pending => _queue.Count;
-
     /// <summary>
-    /// Calls the public method <c>Method(string)</c> on every component of the node named <c>Receiver</c>.
-    /// A missing node or method is written to the debug log; the message is then dropped.
+    /// Drains the queue in the order posted. A missing node or method is written to the debug log and the
+    /// message is dropped; a method that throws is reported like any component fault.
     /// </summary>
-    internal void Drain(App app)
+    public void Drain(App app, NativeMessageQueue queue)
     {
-        while (_queue.TryDequeue(out var m))
+        while (queue.TryDequeue(out var m))
         {
             var node = app.Find(m.Receiver);
             if (node == null)

@@ -1,0 +1,126 @@
+// The desktop stand-in for the Android bridge: records every call and answers from a table of handlers.
+namespace Zorvel.Engine.Services.Native;
+
+/// <summary>
+/// Without the Android SDK, calls land here. Each call is recorded (see <see cref="Calls"/>) and written to
+/// the debug log; a registered handler acts for it, standing in for the SDK. A query with no handler
+/// answers false; a handler that throws is logged and the call returns normally (false for a query), so a
+/// failing native call never stops the game. Late answers go to <see cref="Messages"/>.
+/// </summary>
+public sealed class DesktopNativeBridge : INativeBridge
+{
+    /// <summary>How many recent calls are kept for inspection.</summary>
+    public const int CallHistoryLimit = 10_000;
+
+    private readonly Action<string> log;
+    private readonly object gate = new();
+    private readonly Queue<NativeCall> calls = new();
+    private readonly Dictionary<string, Action<object[]>> actions = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<object[], bool>> queries = new(StringComparer.Ordinal);
+
+    public DesktopNativeBridge(NativeMessageQueue messages, Action<string>? log = null)
+    {
+        Messages = messages;
+        this.log = log ?? (line => Console.Error.WriteLine(line));
+    }
+
+    public NativeMessageQueue Messages { get; }
+
+    /// <summary>The calls made so far, oldest first (at most <see cref="CallHistoryLimit"/>).</summary>
+    public IReadOnlyList<NativeCall> Calls
+    {
+        get
+        {
+            lock (gate)
+            {
+                return [.. calls];
+            }
+        }
+    }
+
+    /// <summary>Sets what a method that returns nothing does.</summary>
+    public void Handle(string method, Action<object[]> handler)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(method);
+        lock (gate)
+        {
+            actions[method] = handler;
+        }
+    }
+
+    /// <summary>Sets how a method that answers true or false answers.</summary>
+    public void HandleBool(string method, Func<object[], bool> handler)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(method);
+        lock (gate)
+        {
+            queries[method] = handler;
+        }
+    }
+
+    public void Call(string method, params object[] args)
+    {
+        Action<object[]>? handler;
+        lock (gate)
+        {
+            Record(method, args);
+            actions.TryGetValue(method, out handler);
+        }
+        if (handler is null)
+        {
+            log($"native: {method} has no handler on the desktop; nothing done");
+            return;
+        }
+        try
+        {
+            handler(args);
+        }
+        catch (Exception e)
+        {
+            log($"native: error in {method}: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    public bool CallBool(string method, params object[] args)
+    {
+        Func<object[], bool>? handler;
+        lock (gate)
+        {
+            Record(method, args);
+            queries.TryGetValue(method, out handler);
+        }
+        if (handler is null)
+        {
+            log($"native: {method} has no handler on the desktop; answering false");
+            return false;
+        }
+        try
+        {
+            return handler(args);
+        }
+        catch (Exception e)
+        {
+            log($"native: error in {method}: {e.GetType().Name}: {e.Message}; answering false");
+            return false;
+        }
+    }
+
+    /// <summary>Posts an answer to the node named <paramref name="receiver"/>, as the SDK would.</summary>
+    public void Post(string receiver, string method, string argument)
+    {
+        Messages.Post(receiver, method, argument);
+        log($"native: message {method}(\"{argument}\") to {receiver}");
+    }
+
+    private void Record(string method, object[] args)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(method);
+        var call = new NativeCall(method, args is null ? [] : [.. args]);
+        calls.Enqueue(call);
+        if (calls.Count > CallHistoryLimit)
+        {
+            calls.Dequeue();
+        }
+        log("native: " + call);
+    }
+}

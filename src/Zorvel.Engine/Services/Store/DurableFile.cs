@@ -1,0 +1,65 @@
+// Replaces a file so that a crash or a power cut leaves either the old or the new contents, never a mix.
+namespace Zorvel.Engine.Services.Store;
+
+public static class DurableFile
+{
+    /// <summary>
+    /// Writes <paramref name="bytes"/> to a temporary file beside <paramref name="path"/>, flushes it to the
+    /// disk, renames it over <paramref name="path"/> and flushes the folder entry. When this returns the new
+    /// contents survive a power cut.
+    /// </summary>
+    public static void ReplaceWith(string path, ReadOnlySpan<byte> bytes)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var temp = TempPathFor(path);
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            MoveOver(temp, path);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+        DirectorySync.Flush(folder);
+    }
+
+    /// <summary>The temporary name used for <paramref name="path"/> by this process.</summary>
+    public static string TempPathFor(string path) => $"{path}.{Environment.ProcessId}.tmp";
+
+    private static void MoveOver(string source, string target)
+    {
+        // On Windows a reader that has the target open can make the rename fail for a moment.
+        for (var attempt = 0; ; attempt++)
+        {
+            try
+            {
+                File.Move(source, target, overwrite: true);
+                return;
+            }
+            catch (Exception e) when (OperatingSystem.IsWindows() && attempt < 20 && e is IOException or UnauthorizedAccessException)
+            {
+                Thread.Sleep(10);
+            }
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+}

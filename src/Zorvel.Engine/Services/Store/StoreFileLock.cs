@@ -1,0 +1,40 @@
+// An exclusive lock on a lock file, shared by every process that writes the same store.
+namespace Zorvel.Engine.Services.Store;
+
+/// <summary>
+/// Held while a process reads, merges and replaces the store file, so that two game windows never
+/// overwrite each other's keys. The operating system releases the lock when the holder dies.
+/// </summary>
+public sealed class StoreFileLock : IDisposable
+{
+    private readonly FileStream stream;
+
+    private StoreFileLock(FileStream stream) => this.stream = stream;
+
+    /// <summary>Waits for the lock; throws <see cref="TimeoutException"/> when another holder keeps it longer than <paramref name="timeout"/>.</summary>
+    public static StoreFileLock Acquire(string lockPath, TimeSpan timeout)
+    {
+        var deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
+        var pause = 1;
+        while (true)
+        {
+            try
+            {
+                // FileShare.None is an exclusive share lock on Windows and an flock(LOCK_EX) on Unix.
+                var stream = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                return new StoreFileLock(stream);
+            }
+            catch (IOException) when (Environment.TickCount64 < deadline)
+            {
+                Thread.Sleep(pause);
+                pause = Math.Min(pause * 2, 20);
+            }
+            catch (IOException e)
+            {
+                throw new TimeoutException($"the store lock {lockPath} is held by another process for more than {timeout.TotalSeconds:0.#} s", e);
+            }
+        }
+    }
+
+    public void Dispose() => stream.Dispose();
+}

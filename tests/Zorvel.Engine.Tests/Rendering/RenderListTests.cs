@@ -1,0 +1,77 @@
+// The frame's draw list: canvas order, inherited alpha and tint, hidden and zero-size widgets, screen pixels.
+using System.Numerics;
+using Zorvel.Engine.Animation;
+using Zorvel.Engine.Drawing;
+using Zorvel.Engine.Geometry;
+using Zorvel.Engine.Hosting;
+using Zorvel.Engine.Nodes;
+using Zorvel.Engine.Rendering;
+using Zorvel.Engine.Widgets;
+
+namespace Zorvel.Engine.Tests.Rendering;
+
+public class RenderListTests
+{
+    [Fact]
+    public void Camera_canvases_come_before_overlays_and_sort_order_orders_each_layer()
+    {
+        var host = new HeadlessHost(540, 960).Register("S", root =>
+        {
+            root.AddChild("Pop").With<Canvas>(c => c.SortOrder = 1).AddChild("P").With<Image>();
+            root.AddChild("Main").With<Canvas>(c => c.RenderMode = CanvasRenderMode.Camera).AddChild("M").With<Image>();
+            root.AddChild("Hud").With<Canvas>().AddChild("H").With<Image>();
+        });
+        host.Load("S");
+        host.Step();
+        var names = new List<string>();
+        foreach (var c in host.App.Render.Commands) names.Add($"{c.Node.Name}:{c.Layer}");
+        Assert.Equal(["M:Camera", "H:Overlay", "P:Overlay"], names);
+    }
+
+    [Fact]
+    public void Group_alpha_animation_alpha_and_tint_multiply_down_to_each_widget_in_screen_pixels()
+    {
+        var host = new HeadlessHost(540, 960).Register("S", root =>
+        {
+            var board = root.AddChild("Canvas").With<Canvas>().AddChild("Board").Anchor(0, 0).Place(100, 200, 400, 400)
+                .With<GroupAlpha>(g => g.Alpha = 0.5f);
+            board.AddChild("Tile").Stretch().With<Image>(i => i.Color = new Color(200, 100, 50, 255));
+            board.AddChild("Gone").Place(0, 0, 0, 0).With<Image>();
+        });
+        host.Load("S");
+        host.Find("Tile").AnimTint = new Color(255, 255, 255, 128);
+        host.Step();
+
+        var tile = Single(host, "Tile");
+        Assert.Equal(new Color(200, 100, 50, 64), tile.Color);
+        Assert.Equal(new Rect(50, 100, 200, 200), tile.Rect); // Board's lower-left at (100, 200), halved to a 540-wide screen
+        Assert.False(Single(host, "Gone").Visible);
+
+        host.Get<Image>("Tile").Enabled = false;
+        host.Step();
+        Assert.DoesNotContain(host.App.Render.Commands.ToArray(), c => c.Node.Name == "Tile");
+    }
+
+    [Fact]
+    public void An_animated_fade_reaches_the_draw_list()
+    {
+        var controller = new AnimatorController("Fade", "Shown")
+            .State("Shown", null)
+            .State("FadeOut", new AnimationClip("FadeOut", 0.1f).Alpha(1, 0));
+        var host = new HeadlessHost().Register("S", root =>
+            root.AddChild("Canvas").With<Canvas>().AddChild("Title").With<Text>(t => t.Value = "Zorvel")
+                .With<Animator>(a => a.Controller = controller));
+        host.Load("S");
+        host.Step();
+        host.Get<Animator>("Title").Play("FadeOut");
+        host.Step(10);
+        Assert.Equal(0, Single(host, "Title").Color.A);
+    }
+
+    private static DrawCommand Single(HeadlessHost host, string name)
+    {
+        foreach (var c in host.App.Render.Commands)
+            if (c.Node.Name == name) return c;
+        throw new Xunit.Sdk.XunitException($"{name} not drawn");
+    }
+}
