@@ -27,4 +27,9 @@ public interface IAudioOutput
 
     /// <summary>The one listener volume for all sounds, 0 to 1.</summary>
     float MasterVolume { get; set; }
+
+    /// <summary>Called once per frame by the host; keeps streamed (looping) voices fed.</summary>
+    void Tick()
+    {
+    }
 }
