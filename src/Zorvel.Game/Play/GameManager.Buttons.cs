@@ -4,6 +4,7 @@ using Zorvel.Engine.Drawing;
 using Zorvel.Engine.Sequences;
 using Zorvel.Engine.Widgets;
 using Zorvel.Game.Screens;
+using Zorvel.Engine.Services.Audio;
 using Zorvel.Rules;
 
 namespace Zorvel.Game.Play;
@@ -18,6 +19,7 @@ public sealed partial class GameManager
         undoButton.OnClick.AddListener(UndoButtonHandler);
         hintNextStepButton.OnClick.AddListener(HintNextStepButtonHandler);
         runButton.OnClick.AddListener(RunUnlockedStepsButtonHandler);
+        backButton.OnClick.AddListener(BackButtonHandler);
         runButtonOnPopUI.OnClick.AddListener(RunUnlockedStepsButtonOnPopUI);
         restartButtonOnPopUI.OnClick.AddListener(RestartButtonOnPopUI);
         nextButtonOnPopUI.OnClick.AddListener(NextLevelButtonOnPopUI);
@@ -27,6 +29,28 @@ public sealed partial class GameManager
     }
 
     private bool AcceptsLevelButtons => State is GameState.Playing or GameState.Clear;
+
+    /// <summary>Back to the level list, or the title screen, whichever this build has.</summary>
+    public void BackButtonHandler()
+    {
+        var target = BackTarget();
+        if (target is null)
+        {
+            return;
+        }
+        PlaySound(SoundNames.Click);
+        PublicInfo.previousSceneName = MainScreenName;
+        EventManager.TriggerEvent(GameEventString.HideMessage);
+        App.Screens.Load(target);
+    }
+
+    private string? BackTarget()
+    {
+        var list = PublicInfo.IsNormalLevel ? "LevelList" : "ExtraLevel_01_List";
+        return App.Screens.IsRegistered(list) ? list : App.Screens.IsRegistered("Cover") ? "Cover" : null;
+    }
+
+    private const string MainScreenName = "Main";
 
     public void PreviousLevelButtonHandler()
     {
@@ -194,6 +218,19 @@ public sealed partial class GameManager
     {
         PlaySound(SoundNames.Click);
         animAllGoalsAchievePanel.Play("Disappear");
+    }
+
+    /// <summary>Esc closes whichever one-time panel is showing.</summary>
+    public void CloseOneTimePanelFromKeyboard()
+    {
+        if (animAllGoalsAchievePanel.IsInState("Idle"))
+        {
+            App.Require("CloseAllGoalsAchievePanelButton").Require<Button>().Click();
+        }
+        else if (animAllLevelsClearPanel.IsInState("Idle"))
+        {
+            App.Require("CloseAllLevelsClearPanelButton").Require<Button>().Click();
+        }
     }
 
     public void CloseStorePanelButtonHandler() => StartSequence(CloseStorePanelCoroutine());

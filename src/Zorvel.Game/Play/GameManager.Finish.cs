@@ -4,6 +4,7 @@ using Zorvel.Engine.Sequences;
 using Zorvel.Game.Hints;
 using Zorvel.Game.Native;
 using Zorvel.Game.Screens;
+using Zorvel.Engine.Services.Audio;
 using Zorvel.Rules;
 using Zorvel.Rules.Levels;
 

@@ -6,6 +6,7 @@ using Zorvel.Engine.Nodes;
 using Zorvel.Engine.Sequences;
 using Zorvel.Game.BoardView;
 using Zorvel.Game.Screens;
+using Zorvel.Engine.Services.Audio;
 using Zorvel.Rules;
 
 namespace Zorvel.Game.Play;

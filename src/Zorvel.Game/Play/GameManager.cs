@@ -182,6 +182,8 @@ public sealed partial class GameManager : Component
         enableNextLevelButtonOnPopUI_Color = ColorOf(nextButtonOnPopUI);
 
         BindButtons();
+        // Until a level list or title screen exists there is nowhere to go back to; no dead button is shown.
+        backButton.Node.SetActive(BackTarget() is not null);
 
         // Until the wall colour setting exists, a run starts with the stored swatch (swatch 0 by default).
         if (!ColorSelector.HasColors)

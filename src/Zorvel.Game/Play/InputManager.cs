@@ -12,7 +12,8 @@ namespace Zorvel.Game.Play;
 /// <summary>
 /// A drag fires while the pointer is still moving, on the first frame it is more than 40 pixels from where
 /// it began; it must begin inside the touch area computed on the first frame from the "MainField" node.
-/// The arrow keys and W, A, S, D move as a swipe does, under the same gate; Z or Ctrl+Z undoes, R restarts.
+/// The arrow keys and W, A, S, D move as a swipe does, under the same gate; Z or Ctrl+Z undoes, R restarts,
+/// P and N go to the previous and next level; each key presses its button, so it obeys the button's rules.
 /// </summary>
 public sealed class InputManager : Component
 {
@@ -172,6 +173,10 @@ public sealed class InputManager : Component
             {
                 gm.PopUpNextButton.Click();
             }
+            else if (input.KeyDown(Key.Escape))
+            {
+                gm.CloseOneTimePanelFromKeyboard();
+            }
             return;
         }
         if (input.KeyDown(Key.Z))
@@ -181,6 +186,14 @@ public sealed class InputManager : Component
         else if (input.KeyDown(Key.R) && !input.Ctrl)
         {
             gm.RestartButton.Click();
+        }
+        else if (input.KeyDown(Key.P))
+        {
+            gm.PreviousLevelButton.Click();
+        }
+        else if (input.KeyDown(Key.N))
+        {
+            gm.NextLevelButton.Click();
         }
     }
 }

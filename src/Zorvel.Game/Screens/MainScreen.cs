@@ -94,9 +94,9 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
     {
         var row = Box(panel, "Counters", 540, 1638, 1000, 190);
         AddImage(row, IconSprites.Card, Palette.Panel);
-        var step = Counter(row, "StepCount", 170, "CaptionSteps");
-        var best = Counter(row, "BestStepCount", 500, "CaptionBest");
-        var goal = Counter(row, "ChallengeStepCount", 830, "CaptionGoal");
+        var step = Counter(row, "StepCount", 170, "Steps");
+        var best = Counter(row, "BestStepCount", 500, "Best");
+        var goal = Counter(row, "ChallengeStepCount", 830, "Goal");
         row.AddComponent(new StepCounter { StepCountText = [step, sentences.Steps] });
         row.AddComponent(new BestStepCounter { BestStepCountText = [best, sentences.Best] });
         row.AddComponent(new ChallengeStepCounter { ChallengeStepCountText = [goal, sentences.Goal] });
@@ -140,7 +140,7 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
 
         var hint = Box(panel, "UnlockedHintSteps", 540, 470, 600, 70);
         AddImage(Box(hint, "UnlockedHintStepsIcon", 150, 35, 40, 48), IconSprites.Bulb, Palette.Gold);
-        AddPhrase(Box(hint, "UnlockedHintStepsCaption", 300, 35, 220, 60), "CaptionHintSteps", 34, Palette.TextSoft);
+        AddPhrase(Box(hint, "UnlockedHintStepsCaption", 300, 35, 220, 60), "HintStepsCaption", 34, Palette.TextSoft);
         var count = AddText(Box(hint, "UnlockedHintStepsCount", 450, 35, 120, 60), "0/0", 40, Palette.Paper);
         hint.AddComponent(new UnlockHintStep { UnlockHintStepCountText = [count, unlockedSentence] });
     }
@@ -152,12 +152,12 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
     private static void BuildBottomBar(Node panel)
     {
         const float y = 300, size = 132, step = 174, x0 = 105;
-        AddButton(panel, "PreviousLevelButton", x0, y, size, IconSprites.Previous, "CaptionPrevious", "P");
-        AddButton(panel, "RestartButton", x0 + step, y, size, IconSprites.Restart, "CaptionRestart", "R");
-        AddButton(panel, "UndoButton", x0 + 2 * step, y, size, IconSprites.Undo, "CaptionUndo", "Z");
-        AddButton(panel, "HintNextStepButton", x0 + 3 * step, y, size, IconSprites.Hint, "CaptionHint");
-        AddButton(panel, "RunButton", x0 + 4 * step, y, size, IconSprites.Run, "CaptionRun");
-        AddButton(panel, "NextLevelButton", x0 + 5 * step, y, size, IconSprites.Next, "CaptionNext", "N");
+        AddButton(panel, "PreviousLevelButton", x0, y, size, IconSprites.Previous, "Previous", "P");
+        AddButton(panel, "RestartButton", x0 + step, y, size, IconSprites.Restart, "Restart", "R");
+        AddButton(panel, "UndoButton", x0 + 2 * step, y, size, IconSprites.Undo, "Undo", "Z");
+        AddButton(panel, "HintNextStepButton", x0 + 3 * step, y, size, IconSprites.Hint, "Hint");
+        AddButton(panel, "RunButton", x0 + 4 * step, y, size, IconSprites.Run, "Run");
+        AddButton(panel, "NextLevelButton", x0 + 5 * step, y, size, IconSprites.Next, "Next", "N");
         AddPhrase(Box(panel, "KeyboardHelpText", 540, 90, 1000, 50), "KeyboardHelpText", 28, Palette.TextSoft);
     }
 
@@ -172,12 +172,12 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         var card = Box(popNode, "ClearPanel", 540, 1000, 900, 1160);
         AddAnimator(card, AnimatorClips.PopPanel("ClearPanel"));
         AddImage(card, IconSprites.Card, Palette.Card, raycast: true);
-        AddPhrase(Box(card, "ClearTitleText", 450, 1060, 800, 90), "ClearPanelTitle", 60, Palette.Text);
-        AddPhrase(Box(card, "ClearLevelCaption", 450, 990, 800, 50), "ClearPanelLevel", 34, Palette.TextSoft);
+        AddPhrase(Box(card, "ClearTitleText", 450, 1060, 800, 90), "LevelClear", 60, Palette.Text);
+        AddPhrase(Box(card, "ClearLevelCaption", 450, 990, 800, 50), "Level", 34, Palette.TextSoft);
         var levelNumber = AddText(Box(card, "ClearLevelNumberText", 450, 920, 300, 90), "", 80, Palette.Accent);
 
-        Mark(card, "ClearFrameImage", "AchieveClearImage", 250, IconSprites.ClearFrame, IconSprites.ClearAchieved, Palette.OneWay, "CaptionCleared");
-        Mark(card, "GoalFrameImage", "AchieveGoalImage", 650, IconSprites.GoalFrame, IconSprites.GoalAchieved, Palette.Gold, "CaptionGoalMark");
+        Mark(card, "ClearFrameImage", "AchieveClearImage", 250, IconSprites.ClearFrame, IconSprites.ClearAchieved, Palette.OneWay, "Cleared");
+        Mark(card, "GoalFrameImage", "AchieveGoalImage", 650, IconSprites.GoalFrame, IconSprites.GoalAchieved, Palette.Gold, "GoalAchieved");
 
         var stepsLine = Box(card, "ThisTurnStepsText", 450, 520, 820, 56);
         var bestLine = Box(card, "BestStepsText", 450, 460, 820, 56);
@@ -193,9 +193,9 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
             line.AddComponent(new LocalizedText());
         }
 
-        AddButton(card, "RunButtonOnPopUI", 190, 150, 150, IconSprites.Run, "CaptionRun", null, Palette.Text);
-        AddButton(card, "RestartButtonOnPopUI", 450, 150, 150, IconSprites.Restart, "CaptionRestart", "R", Palette.Text);
-        AddButton(card, "NextButtonOnPopUI", 710, 150, 150, IconSprites.Next, "CaptionNext", "Enter", Palette.Text);
+        AddButton(card, "RunButtonOnPopUI", 190, 150, 150, IconSprites.Run, "Run", null, Palette.Text);
+        AddButton(card, "RestartButtonOnPopUI", 450, 150, 150, IconSprites.Restart, "Restart", "R", Palette.Text);
+        AddButton(card, "NextButtonOnPopUI", 710, 150, 150, IconSprites.Next, "Next", "Enter", Palette.Text);
 
         OneTimePanel(popNode, "AllLevelsClearPanel", "AllLevelsClearTitle", "AllLevelsClearDescriptionText", "CloseAllLevelsClearPanelButton");
         OneTimePanel(popNode, "AllGoalsAchievePanel", "AllGoalsAchieveTitle", "AllGoalsAchieveDescriptionText", "CloseAllGoalsAchievePanelButton");
@@ -203,11 +203,11 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         var store = Box(popNode, "StorePanel", 540, 1000, 860, 600);
         AddAnimator(store, AnimatorClips.PopPanel("StorePanel"));
         AddImage(store, IconSprites.Card, Palette.Card, raycast: true);
-        AddPhrase(Box(store, "StoreTitleText", 430, 500, 760, 80), "StorePanelTitle", 50, Palette.Text);
+        AddPhrase(Box(store, "StoreTitleText", 430, 500, 760, 80), "StoreTitle", 50, Palette.Text);
         var points = Box(store, "PlayerHintPointsText", 430, 340, 760, 80);
         points.AddComponent(new LocalizedText());
         AddText(points, "", 40, Palette.Text);
-        AddButton(store, "CloseStorePanelButton", 430, 130, 120, IconSprites.Close, "CaptionClose", "Esc", Palette.Text);
+        AddButton(store, "CloseStorePanelButton", 430, 130, 120, IconSprites.Close, "Close", "Esc", Palette.Text);
 
         pop.Enabled = false;
         return new PanelTexts(stepsText, bestText, goalText, unlockedText, levelNumber);
@@ -235,7 +235,7 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         var text = AddText(description, "", 38, Palette.Text);
         text.Wrap = true;
         description.AddComponent(new LocalizedText());
-        AddButton(card, closeName, 430, 130, 120, IconSprites.Close, "CaptionClose", "Esc", Palette.Text);
+        AddButton(card, closeName, 430, 130, 120, IconSprites.Close, "Close", "Esc", Palette.Text);
     }
 
     /// <summary>The texts of the clear panel that the counters write their sentences to.</summary>

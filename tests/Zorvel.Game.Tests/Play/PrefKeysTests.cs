@@ -41,7 +41,7 @@ public class PrefKeysTests
     [Fact]
     public void A_fresh_install_reads_the_documented_defaults()
     {
-        var store = new Zorvel.Engine.Hosting.Headless.MemoryPrefStore();
+        var store = new Zorvel.Engine.Services.Store.MemoryPrefStore();
         Assert.Equal(1, store.Read(PrefKeys.CurrentProgressLevel));
         Assert.Equal(1, store.Read(PrefKeys.CurrentProgressExtraLevel_01));
         Assert.Equal(6, store.Read(PrefKeys.RemindRateCount));

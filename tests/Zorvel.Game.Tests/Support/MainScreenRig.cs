@@ -11,13 +11,18 @@ namespace Zorvel.Game.Tests;
 
 public sealed class MainScreenRig
 {
-    public MainScreenRig(int level = 1, int width = 1080, int height = 1920, Action<HeadlessHost>? seed = null)
+    public MainScreenRig(int level = 1, int width = 1080, int height = 1920, Action<HeadlessHost>? seed = null,
+        string? board = null)
     {
         ColdStart.Reset();
         Host = new HeadlessHost(width, height);
         seed?.Invoke(Host);
-        Host.Register(new MainScreen());
+        Host.Register(new MainScreen(Content.GameSoundList.Create));
         Level.level.Id = level;
+        if (board is not null)
+        {
+            Level.level.BluePrint = ParseBoard(board);
+        }
         Host.Load(MainScreen.ScreenName);
         Assert.True(Host.RunUntil(() => Gm.State == GameState.Playing, 900), "the level never became playable");
     }
@@ -25,7 +30,7 @@ public sealed class MainScreenRig
     public HeadlessHost Host { get; }
     public GameManager Gm => Host.App.FindFirst<GameManager>()!;
     public InputManager Input => Host.App.FindFirst<InputManager>()!;
-    public Engine.Hosting.Headless.MemoryPrefStore Prefs => Host.Prefs!;
+    public Engine.Services.Store.MemoryPrefStore Prefs => Host.Prefs!;
 
     /// <summary>The centre of the board in screen pixels.</summary>
     public Vector2 BoardCentre => Host.ScreenPointOf("Board");
@@ -58,6 +63,24 @@ public sealed class MainScreenRig
     }
 
     public int[] Codes() => Gm.board.GetCodes();
+
+    /// <summary>Six rows of six codes, rows separated by '/', as the level tables write boards.</summary>
+    public static int[,] ParseBoard(string text)
+    {
+        var rows = text.Split('/');
+        var grid = new int[Board.Size, Board.Size];
+        for (var r = 0; r < Board.Size; r++)
+        {
+            var cells = rows[r].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            for (var c = 0; c < Board.Size; c++)
+            {
+                grid[r, c] = int.Parse(cells[c], System.Globalization.CultureInfo.InvariantCulture);
+            }
+        }
+        return grid;
+    }
+
+    public Engine.Animation.Animator AnimatorOf(string node) => Host.Get<Engine.Animation.Animator>(node);
 
     public int MovableViews()
     {
