@@ -72,13 +72,16 @@ public sealed partial class GameManager
         SwitchLevel(id + 1);
     }
 
-    private void SwitchLevel(int id)
+    /// <summary>Opens level <paramref name="id"/> of the pack in play, as the previous and next buttons do.</summary>
+    public bool OpenLevel(int id) => AcceptsLevelButtons && SwitchLevel(id);
+
+    private bool SwitchLevel(int id)
     {
         if (!CurrentLevel.Exists(id))
         {
             // The record would keep the old board under a new number; stay on this level instead.
             GameLog.Warning($"level {id} is not in the catalogue; staying on level {CurrentLevel.Record.Id}");
-            return;
+            return false;
         }
         StopAllSequences();
         PlaySound(SoundNames.Click);
@@ -86,6 +89,7 @@ public sealed partial class GameManager
         CurrentLevel.Record.Id = id;
         numberListInBluePrint.Clear();
         StartSequence(GenerateCoroutineWithDestroyAndDelay(IsResetAll: true, IsWaitBeforeGenerate: false));
+        return true;
     }
 
     public void RestartButtonHandler()
