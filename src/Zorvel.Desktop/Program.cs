@@ -1,3 +1,67 @@
-// Entry point of the desktop game; the composition root.
-Console.Error.WriteLine("zorvel: the desktop host is being built");
-return 1;
+// Entry point of the desktop game; the composition root: options, services, window, fonts, screens.
+using System.Diagnostics;
+using Zorvel.Desktop.Hosting;
+using Zorvel.Desktop.Options;
+using Zorvel.Desktop.Sample;
+using Zorvel.Desktop.Fonts;
+using Zorvel.Engine.Hosting;
+
+var sinceStart = Stopwatch.StartNew();
+DesktopOptions options;
+try
+{
+    options = OptionParser.Parse(args);
+}
+catch (OptionError e)
+{
+    Console.Error.WriteLine($"zorvel: {e.Message}");
+    return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(OptionParser.Usage);
+    return 0;
+}
+
+static void Log(string line) => Console.Error.WriteLine(line);
+
+DesktopServices desktop;
+try
+{
+    desktop = DesktopServices.Create(options, Log);
+}
+catch (OptionError e)
+{
+    Console.Error.WriteLine($"zorvel: {e.Message}");
+    return 2;
+}
+
+using var host = new DesktopHost(options, sinceStart);
+try
+{
+    host.OpenWindow();
+}
+catch (InvalidOperationException e)
+{
+    Console.Error.WriteLine($"zorvel: {e.Message}");
+    return 1;
+}
+
+var greetings = desktop.Phrases.Languages
+    .Select(lang => (lang, desktop.Phrases.TryGet("SampleTitle", lang, out var t) ? t : "Zorvel")).ToList();
+using var fonts = new FontLibrary(desktop.FontsFolder, desktop.Phrases, desktop.Phrases.Languages,
+    () => desktop.Localization.CurrentLanguage, Log);
+var app = new App(desktop.Services, fonts, desktop.Messages);
+app.Log.Sink = line => { if (line.Level != LogLevel.Info) Log(line.Text); };
+desktop.Localization.LanguageChanged += fonts.LanguageChanged;
+if (!app.Audio.IsAvailable) app.Log.Once("audio", LogLevel.Warning, "audio: no audio device; the game runs silently");
+
+app.Screens.Register(new EngineSampleScreen(greetings));
+var start = options.Screen ?? EngineSampleScreen.ScreenName;
+if (!app.Screens.IsRegistered(start))
+{
+    Console.Error.WriteLine($"zorvel: --screen needs one of {string.Join(", ", app.Screens.Names)}; got \"{start}\"");
+    return 2;
+}
+app.Screens.Load(start);
+return host.Run(app, fonts, desktop.AssetsFolder);

@@ -11,7 +11,7 @@ public sealed record Shape
     /// <summary>Where the shape sits in the image, in 0..1 of the image's width and height.</summary>
     public Rect Bounds { get; init; } = new(0, 0, 1, 1);
 
-    /// <summary>Own colour; when null the image colour is used. The image colour's tint multiplies both.</summary>
+    /// <summary>Own colour, which keeps its hue and only takes the image's alpha; when null the shape takes the image colour.</summary>
     public Color? Color { get; init; }
 
     public float Corner { get; init; }

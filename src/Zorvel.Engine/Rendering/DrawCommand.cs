@@ -15,8 +15,8 @@ public readonly struct DrawCommand
     /// <summary>The image for <see cref="DrawKind.Image"/>; null otherwise.</summary>
     public Image? Image { get; init; }
 
-    /// <summary>The text widget for <see cref="DrawKind.Text"/>, already laid out; null otherwise.</summary>
-    public Text? Text { get; init; }
+    /// <summary>The label for <see cref="DrawKind.Text"/>, already laid out; null otherwise.</summary>
+    public Label? Label { get; init; }
 
     /// <summary>The widget's rectangle in screen pixels.</summary>
     public Rect Rect { get; init; }

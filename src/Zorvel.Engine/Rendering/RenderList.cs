@@ -123,12 +123,12 @@ public sealed class RenderList
                     Scale = px * scale.Y, Clip = clip, IsClipped = clipped, Raycast = blocks && img.RaycastTarget,
                 });
             }
-            else if (comp is Text txt)
+            else if (comp is Label txt)
             {
                 txt.Layout(_app.TextMeasurer, rect.Width, rect.Height);
                 Push(new DrawCommand
                 {
-                    Kind = DrawKind.Text, Layer = layer, Node = node, Text = txt, Rect = screenRect, Color = color,
+                    Kind = DrawKind.Text, Layer = layer, Node = node, Label = txt, Rect = screenRect, Color = color,
                     Scale = px * scale.Y, Clip = clip, IsClipped = clipped, Raycast = blocks && txt.RaycastTarget,
                 });
             }
@@ -182,8 +182,8 @@ public sealed class RenderList
     /// </summary>
     public Vector2 LineOrigin(in DrawCommand c, int line)
     {
-        var t = c.Text!;
-        var m = _app.TextMeasurer;
+        var t = c.Label!;
+        var m = _app.TextMeasurer.ForFace(t.Language, t.Bold);
         var size = t.ComputedFontSize;
         var lineH = m.LineHeight(size) * t.LineSpacing * c.Scale;
         var total = TextLayout.Height(t.Lines.Count, size, t.LineSpacing, m) * c.Scale;

@@ -11,4 +11,7 @@ public interface ITextMeasurer
 
     /// <summary>Changes whenever measurements change (fonts replaced after a language change), so cached layouts are redone.</summary>
     int Version { get; }
+
+    /// <summary>The measurer of the face that draws text of <paramref name="language"/> (null: the current language), bold or not.</summary>
+    ITextMeasurer ForFace(string? language, bool bold) => this;
 }

@@ -7,7 +7,7 @@ public sealed class LocalizedText : Component
 {
     private string _phrase = "";
     private object[] _arguments = [];
-    private Text? _text;
+    private Label? _text;
 
     /// <summary>The phrase name; the shown text is the phrase in the current language.</summary>
     public string Phrase
@@ -39,11 +39,11 @@ public sealed class LocalizedText : Component
     }
 
     /// <summary>The text widget it writes to (on the same node).</summary>
-    public Text Text => _text ?? Require<Text>();
+    public Label Label => _text ?? Require<Label>();
 
     protected internal override void Awake()
     {
-        _text = Require<Text>();
+        _text = Require<Label>();
         App.Services.Localization.LanguageChanged += Refresh;
         Refresh();
     }

@@ -59,7 +59,7 @@ public class RenderListTests
             .State("Shown", null)
             .State("FadeOut", new AnimationClip("FadeOut", 0.1f).Alpha(1, 0));
         var host = new HeadlessHost().Register("S", root =>
-            root.AddChild("Canvas").With<Canvas>().AddChild("Title").With<Text>(t => t.Value = "Zorvel")
+            root.AddChild("Canvas").With<Canvas>().AddChild("Title").With<Label>(t => t.Value = "Zorvel")
                 .With<Animator>(a => a.Controller = controller));
         host.Load("S");
         host.Step();

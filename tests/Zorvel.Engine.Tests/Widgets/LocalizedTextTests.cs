@@ -12,10 +12,10 @@ public class LocalizedTextTests
     {
         var host = new HeadlessHost();
         host.Localization!.Add("LevelTitleText", "English", "Level {0}").Add("LevelTitleText", "Japanese", "レベル{0}");
-        host.Register("S", root => root.AddChild("LevelTitle").With<Text>().With<LocalizedText>());
+        host.Register("S", root => root.AddChild("LevelTitle").With<Label>().With<LocalizedText>());
         host.Load("S");
         var loc = host.Get<LocalizedText>("LevelTitle");
-        var text = host.Get<Text>("LevelTitle");
+        var text = host.Get<Label>("LevelTitle");
 
         loc.Set("LevelTitleText", 12);
         Assert.Equal("Level 12", text.Value);

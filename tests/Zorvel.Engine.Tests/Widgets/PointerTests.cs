@@ -16,7 +16,7 @@ public class PointerTests
         {
             var canvas = root.AddChild("Canvas").With<Canvas>();
             var play = canvas.AddChild("PlayButton").Place(0, 0, 300, 120).With<Image>().With<Button>();
-            play.AddChild("Label").Stretch().With<Text>(t => t.Value = "Play");
+            play.AddChild("Label").Stretch().With<Label>(t => t.Value = "Play");
             var pop = root.AddChild("PopCanvas").With<Canvas>(c => c.SortOrder = 1);
             pop.AddChild("AirWallPanel").Stretch().Inactive().With<Image>(i => i.Color = Color.Black.WithAlpha(0));
             extra?.Invoke(root);

@@ -48,7 +48,7 @@ public class TextLayoutTests
     [Fact]
     public void A_text_widget_relays_out_only_when_its_inputs_change()
     {
-        var t = new Text { Value = "one two three", FontSize = 10 };
+        var t = new Label { Value = "one two three", FontSize = 10 };
         var first = t.Layout(M, 40, 100);
         Assert.Equal(2, first.Count);
         t.Layout(M, 40, 100);

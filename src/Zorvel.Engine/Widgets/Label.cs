@@ -1,9 +1,9 @@
-// A text widget: a string drawn in the node's rectangle with a size (or best fit), colour, alignment and wrapping.
+// A label, the text widget: a string drawn in the node's rectangle with a size (or best fit), colour, alignment and wrapping.
 using Zorvel.Engine.Drawing;
 
 namespace Zorvel.Engine.Widgets;
 
-public class Text : Graphic
+public class Label : Graphic
 {
     private string _value = "";
     private readonly List<TextLine> _lines = [];
@@ -37,6 +37,12 @@ public class Text : Graphic
     public float LineSpacing { get => _lineSpacing; set { if (_lineSpacing != value) { _lineSpacing = value; _dirty = true; } } }
     public TextAlignment Alignment { get; set; } = TextAlignment.MiddleCenter;
 
+    /// <summary>Drawn with the bold face (numbers on tiles), where the host has one.</summary>
+    public bool Bold { get; set; }
+
+    /// <summary>The language whose face draws this text; null follows the current language.</summary>
+    public string? Language { get; set; }
+
     /// <summary>Texts do not catch the pointer unless asked to; a label on a button lets the button take the press.</summary>
     public override bool RaycastTarget { get; set; }
 
@@ -51,6 +57,7 @@ public class Text : Graphic
 
     public IReadOnlyList<TextLine> Layout(ITextMeasurer measurer, float width, float height)
     {
+        measurer = measurer.ForFace(Language, Bold);
         var text = Value;
         if (!_dirty && ReferenceEquals(text, _laidText) && width == _laidWidth && height == _laidHeight && measurer == _laidWith && measurer.Version == _laidVersion)
             return _lines;
@@ -73,7 +80,7 @@ public class Text : Graphic
     /// <summary>Forces the next layout to be computed again, for derived widgets whose shown string changed.</summary>
     protected void MarkLayoutDirty() => _dirty = true;
 
-    public Text WithColor(Color c)
+    public Label WithColor(Color c)
     {
         Color = c;
         return this;

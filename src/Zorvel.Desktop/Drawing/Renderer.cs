@@ -1,0 +1,138 @@
+// Draws the frame's draw list: camera canvases (through the blur when it is on), then overlays, letterboxed.
+using System.Numerics;
+using Raylib_cs;
+using Zorvel.Desktop.Fonts;
+using Zorvel.Engine.Hosting;
+using Zorvel.Engine.Rendering;
+using Zorvel.Engine.Drawing;
+
+namespace Zorvel.Desktop.Drawing;
+
+internal sealed class Renderer : IDisposable
+{
+    private static readonly Raylib_cs.Color Bars = new(30, 30, 32, 255);
+    private readonly App _app;
+    private readonly FontLibrary _fonts;
+    private readonly ShapeDrawer _shapes;
+    private readonly PictureCache _pictures;
+    private readonly BlurEffect _blur = new();
+    private bool _scissor;
+    private Zorvel.Engine.Geometry.Rect _clip;
+
+    public Renderer(App app, FontLibrary fonts, string? assetsFolder)
+    {
+        _app = app;
+        _fonts = fonts;
+        _pictures = new PictureCache(assetsFolder, app.Log.Warning);
+        _shapes = new ShapeDrawer(fonts, _pictures);
+        if (!_blur.IsReady) app.Log.Warning("blur shader did not compile; camera canvases are drawn sharp");
+    }
+
+    /// <summary>Draws the last built draw list into the window; call between BeginDrawing and EndDrawing.</summary>
+    public void Draw(Viewport vp)
+    {
+        var list = _app.Render;
+        Raylib.ClearBackground(Bars);
+        var background = list.Background.ToRaylib();
+        var blur = list.Blur;
+        var cmds = list.Commands;
+
+        if (blur != null && _blur.IsReady)
+        {
+            // Camera canvases into the picture at viewport size (origin at its top-left), then blurred.
+            var scene = _blur.Scene((int)vp.Width, (int)vp.Height);
+            Raylib.BeginTextureMode(scene);
+            Raylib.ClearBackground(background);
+            var local = vp with { X = 0, Y = 0 };
+            foreach (ref readonly var c in cmds)
+                if (c.Layer == DrawLayer.Camera) DrawCommand(c, local);
+            EndClip();
+            Raylib.EndTextureMode();
+            var tex = _blur.Blur(blur.BlurSize, blur.Downsample);
+            Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(vp.X, vp.Y, vp.Width, vp.Height),
+                Vector2.Zero, 0, Raylib_cs.Color.White);
+        }
+        else
+        {
+            // Without blur, camera canvases are drawn straight into the window like overlays, and stay sharp.
+            Raylib.DrawRectangleRec(new Rectangle(vp.X, vp.Y, vp.Width, vp.Height), background);
+            foreach (ref readonly var c in cmds)
+                if (c.Layer == DrawLayer.Camera) DrawCommand(c, vp);
+        }
+
+        foreach (ref readonly var c in cmds)
+            if (c.Layer == DrawLayer.Overlay) DrawCommand(c, vp);
+        EndClip();
+    }
+
+    private void DrawCommand(in Zorvel.Engine.Rendering.DrawCommand c, Viewport vp)
+    {
+        if (!c.Visible) return;
+        SetClip(c, vp);
+        if (c.Kind == DrawKind.Image)
+            _shapes.Draw(c.Image!.Sprite ?? Sprite.Plain, vp.ToWindow(c.Rect), c.Color);
+        else
+            DrawText(c, vp);
+    }
+
+    private void DrawText(in Zorvel.Engine.Rendering.DrawCommand c, Viewport vp)
+    {
+        var t = c.Label!;
+        var lines = t.Lines;
+        if (lines.Count == 0) return;
+        var font = _fonts.Face(t.Language, t.Bold);
+        var px = t.ComputedFontSize * c.Scale;
+        if (px < 1) return;
+        var scale = px / font.BaseSize;
+        var color = c.Color.ToRaylib();
+        var value = t.Value;
+        var lineBox = _fonts.LineHeight(px);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            var origin = _app.Render.LineOrigin(c, i);
+            var pos = vp.ToWindow(origin);
+            pos.Y += (lineBox - px) / 2;
+            var end = line.Start + line.Length;
+            for (var k = line.Start; k < end; k++)
+            {
+                int cp = value[k];
+                if (char.IsHighSurrogate(value[k]) && k + 1 < end)
+                {
+                    cp = char.ConvertToUtf32(value[k], value[k + 1]);
+                    k++;
+                }
+                if (cp != ' ') Raylib.DrawTextCodepoint(font, cp, pos, px, color);
+                pos.X += ShapeDrawer.Advance(font, cp) * scale;
+            }
+        }
+    }
+
+    private void SetClip(in Zorvel.Engine.Rendering.DrawCommand c, Viewport vp)
+    {
+        if (!c.IsClipped)
+        {
+            EndClip();
+            return;
+        }
+        if (_scissor && c.Clip == _clip) return;
+        EndClip();
+        var r = vp.ToWindow(c.Clip);
+        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        _scissor = true;
+        _clip = c.Clip;
+    }
+
+    private void EndClip()
+    {
+        if (!_scissor) return;
+        Raylib.EndScissorMode();
+        _scissor = false;
+    }
+
+    public void Dispose()
+    {
+        _blur.Dispose();
+        _pictures.Dispose();
+    }
+}

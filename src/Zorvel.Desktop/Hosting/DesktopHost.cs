@@ -1,0 +1,144 @@
+// The desktop window: a resizable portrait window with the reference canvas letterboxed in, running the engine's frames.
+using System.Diagnostics;
+using Raylib_cs;
+using Zorvel.Desktop.Drawing;
+using Zorvel.Desktop.Measure;
+using Zorvel.Desktop.Options;
+using Zorvel.Desktop.Fonts;
+using Zorvel.Engine.Hosting;
+
+namespace Zorvel.Desktop.Hosting;
+
+/// <summary>
+/// Opens the window, then drives the app: each frame polls input, runs the engine (which drains native
+/// messages first), draws the draw list letterboxed into the window, and handles Alt+Enter / F11 (full
+/// screen) and minimising (pause). With <c>--frames N</c> it runs N frames of 1/60 s each as fast as it can
+/// and exits; <c>--screenshot</c> saves the last one.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    public const string Title = "Zorvel";
+    private const float FixedFrame = 1f / 60f;
+
+    private readonly DesktopOptions _options;
+    private readonly Stopwatch _sinceStart;
+    private bool _windowOpen;
+
+    /// <param name="sinceStart">Started as the process began, for the start-up figure.</param>
+    public DesktopHost(DesktopOptions options, Stopwatch sinceStart)
+    {
+        _options = options;
+        _sinceStart = sinceStart;
+    }
+
+    /// <summary>Opens the window; GPU resources (fonts, shaders) can be loaded once this returned.</summary>
+    public void OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint;
+        if (_options.Frames == null) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(_options.Width, _options.Height, Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        _windowOpen = true;
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+    }
+
+    /// <summary>Runs frames until the window closes or the frame count is reached; returns the exit code.</summary>
+    public int Run(App app, FontLibrary fonts, string? assetsFolder)
+    {
+        using var renderer = new Renderer(app, fonts, assetsFolder);
+        var fixedStep = _options.Frames != null;
+        var targetFps = -1;
+        var frames = 0;
+        double firstFrameMs = 0;
+        var work = new FrameStats(_options.Frames ?? 1024);
+        var whole = new FrameStats(_options.Frames ?? 1024);
+        var bytes = new FrameStats(_options.Frames ?? 1024);
+        var warmup = Math.Min(30, (_options.Frames ?? 60) / 2);
+        Zorvel.Engine.Geometry.Rect lastViewport = default;
+
+        while (!Raylib.WindowShouldClose())
+        {
+            var t0 = Stopwatch.GetTimestamp();
+            var a0 = GC.GetAllocatedBytesForCurrentThread();
+
+            if (!fixedStep && app.Time.TargetFrameRate != targetFps)
+            {
+                targetFps = app.Time.TargetFrameRate;
+                Raylib.SetTargetFPS(Math.Max(0, targetFps));
+            }
+            if (Raylib.IsKeyPressed(KeyboardKey.F11) ||
+                (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
+                Raylib.ToggleBorderlessWindowed();
+
+            var rect = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), app.ReferenceResolution.X, app.ReferenceResolution.Y);
+            if (rect != lastViewport)
+            {
+                app.Resize((int)rect.Width, (int)rect.Height);
+                lastViewport = rect;
+            }
+            var vp = Viewport.Of(rect);
+            app.SetPaused(Raylib.IsWindowMinimized());
+
+            RaylibInput.Poll(app.Input, vp);
+            app.BeginFrame(fixedStep ? FixedFrame : Math.Min(Raylib.GetFrameTime(), 0.1f));
+            app.Update();
+            app.Render.Build();
+
+            Raylib.BeginDrawing();
+            renderer.Draw(vp);
+            var t1 = Stopwatch.GetTimestamp();
+            var last = _options.Frames is { } n && frames + 1 >= n;
+            if (last && _options.Screenshot != null) SaveScreenshot(_options.Screenshot);
+            Raylib.EndDrawing();
+            app.EndFrame();
+            frames++;
+
+            var t2 = Stopwatch.GetTimestamp();
+            var a1 = GC.GetAllocatedBytesForCurrentThread();
+            if (frames == 1) firstFrameMs = _sinceStart.Elapsed.TotalMilliseconds;
+            if (frames > warmup)
+            {
+                work.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
+                whole.Add(Stopwatch.GetElapsedTime(t0, t2).TotalMilliseconds);
+                bytes.Add(a1 - a0);
+            }
+            if (last) break;
+        }
+
+        if (_options.Measure)
+        {
+            Console.WriteLine($"startup to first frame: {firstFrameMs:0.0} ms");
+            Console.WriteLine($"frames measured: {work.Count} (after {warmup} warm-up frames) at {lastViewport.Width}x{lastViewport.Height}");
+            Console.WriteLine($"update+draw per frame: median {work.Median:0.000} ms, p99 {work.P99:0.000} ms, max {work.Max:0.000} ms");
+            Console.WriteLine($"whole frame incl. present: median {whole.Median:0.000} ms, p99 {whole.P99:0.000} ms");
+            Console.WriteLine($"managed bytes allocated per frame: median {bytes.Median:0}, max {bytes.Max:0}, total {bytes.Sum:0}");
+        }
+        return 0;
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (dir != null) Directory.CreateDirectory(dir);
+        Rlgl.DrawRenderBatchActive(); // raylib batches draws; flush them so the read-back sees the whole frame
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (!Raylib.ExportImage(image, full)) throw new IOException($"could not write the screenshot {full}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_windowOpen) Raylib.CloseWindow();
+        _windowOpen = false;
+    }
+}

@@ -1,0 +1,42 @@
+// Feeds raylib's mouse, wheel and keyboard into the engine's input, converted to viewport pixels with y up.
+using Raylib_cs;
+using Zorvel.Desktop.Drawing;
+using Zorvel.Engine.Input;
+
+namespace Zorvel.Desktop.Hosting;
+
+internal static class RaylibInput
+{
+    private static readonly (KeyboardKey From, Key To)[] Keys = BuildKeys();
+
+    public static void Poll(InputState input, Viewport vp)
+    {
+        input.MoveMouse(vp.FromWindow(Raylib.GetMousePosition()));
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PressPrimary();
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.ReleasePrimary();
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0) input.Scroll(wheel);
+        foreach (var (from, to) in Keys)
+        {
+            if (Raylib.IsKeyPressed(from)) input.PressKey(to);
+            if (Raylib.IsKeyReleased(from)) input.ReleaseKey(to);
+        }
+    }
+
+    private static (KeyboardKey, Key)[] BuildKeys()
+    {
+        var list = new List<(KeyboardKey, Key)>
+        {
+            (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
+            (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
+            (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Tab, Key.Tab),
+            (KeyboardKey.F1, Key.F1), (KeyboardKey.F11, Key.F11), (KeyboardKey.F12, Key.F12),
+            (KeyboardKey.LeftShift, Key.LeftShift), (KeyboardKey.RightShift, Key.RightShift),
+            (KeyboardKey.LeftControl, Key.LeftCtrl), (KeyboardKey.RightControl, Key.RightCtrl),
+            (KeyboardKey.LeftAlt, Key.LeftAlt), (KeyboardKey.RightAlt, Key.RightAlt),
+        };
+        for (var i = 0; i < 26; i++) list.Add((KeyboardKey.A + i, Key.A + i));
+        for (var i = 0; i < 10; i++) list.Add((KeyboardKey.Zero + i, Key.Digit0 + i));
+        return [.. list];
+    }
+}

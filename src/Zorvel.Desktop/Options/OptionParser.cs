@@ -1,0 +1,86 @@
+// Parses the desktop program's options: --data-dir, --lang, --size, --frames, --screenshot, --screen, --measure, --help.
+using System.Globalization;
+
+namespace Zorvel.Desktop.Options;
+
+public static class OptionParser
+{
+    public const string Usage =
+        "usage: zorvel [--data-dir DIR] [--lang NAME] [--size WxH] [--frames N [--screenshot FILE.png]] [--screen NAME] [--measure]";
+
+    /// <summary>Parses <paramref name="args"/>; throws <see cref="OptionError"/> with a one-line reason for anything it cannot accept.</summary>
+    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new DesktopOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inline = null;
+            var eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+            string Value()
+            {
+                if (inline != null)
+                    return inline.Length > 0 ? inline : throw new OptionError($"{arg} needs a value");
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new OptionError($"{arg} needs a value");
+                return args[++i];
+            }
+            switch (arg)
+            {
+                case "--data-dir": o = o with { DataDir = Value() }; break;
+                case "--lang": o = o with { Language = Value() }; break;
+                case "--screen": o = o with { Screen = Value() }; break;
+                case "--size":
+                {
+                    var (w, h) = ParseSize(Value());
+                    o = o with { Width = w, Height = h };
+                    break;
+                }
+                case "--frames":
+                {
+                    var v = Value();
+                    if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
+                        throw new OptionError($"--frames needs a whole number of at least 1, got \"{v}\"");
+                    o = o with { Frames = n };
+                    break;
+                }
+                case "--screenshot":
+                {
+                    var v = Value();
+                    if (!v.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                        throw new OptionError($"--screenshot needs a .png file name, got \"{v}\"");
+                    o = o with { Screenshot = v };
+                    break;
+                }
+                case "--measure":
+                    if (inline != null) throw new OptionError("--measure takes no value");
+                    o = o with { Measure = true };
+                    break;
+                case "--help" or "-h":
+                    o = o with { Help = true };
+                    break;
+                default:
+                    throw new OptionError($"unknown option \"{args[i]}\"");
+            }
+        }
+        if (o.Screenshot != null && o.Frames == null)
+            throw new OptionError("--screenshot needs --frames N (the screenshot is of the last frame)");
+        return o;
+    }
+
+    private static (int, int) ParseSize(string v)
+    {
+        var parts = v.Split('x', 'X');
+        if (parts.Length == 2 &&
+            int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) &&
+            int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) &&
+            w is >= 90 and <= 16384 && h is >= 160 and <= 16384)
+            return (w, h);
+        throw new OptionError($"--size needs WIDTHxHEIGHT, at least 90x160, such as 540x960; got \"{v}\"");
+    }
+}
