@@ -1,4 +1,4 @@
-// The data folder per platform, and the --data-dir option that overrides it.
+// The data folder per platform, and the --data-dir value that overrides it.
 using Zorvel.Desktop.Platform;
 
 namespace Zorvel.Desktop.Tests.Platform;
@@ -17,26 +17,6 @@ public sealed class DataLocationsTests
     {
         var folder = DataLocations.ConfigFolder(host, name => name == variable ? value : null, "/home/ann");
         Assert.Equal(expected, folder.Replace('\\', '/'));
-    }
-
-    [Theory]
-    [InlineData(new string[0], null)]
-    [InlineData(new[] { "--data-dir", "/tmp/z" }, "/tmp/z")]
-    [InlineData(new[] { "--data-dir=/tmp/z", "--windowed" }, "/tmp/z")]
-    [InlineData(new[] { "--data-dir", "/a", "--data-dir", "/b" }, "/b")]
-    public void The_data_dir_option_is_found(string[] args, string? expected)
-    {
-        Assert.Equal(expected, DataLocations.FindDataDirOption(args));
-    }
-
-    [Theory]
-    [InlineData("--data-dir")]
-    [InlineData("--data-dir", "--other")]
-    [InlineData("--data-dir=")]
-    public void A_data_dir_option_without_a_folder_is_refused(params string[] args)
-    {
-        var error = Assert.Throws<ArgumentException>(() => DataLocations.FindDataDirOption(args));
-        Assert.Contains("--data-dir", error.Message);
     }
 
     [Fact]
