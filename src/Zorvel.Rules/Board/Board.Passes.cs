@@ -81,9 +81,9 @@ public sealed partial class Board
     {
         foreach (Tile tile in tileListInBoard)
         {
-            if (tile.Number != TileCodes.Wall && tile.Tag == TileTags.StopPoint && tile.Number != TileCodes.StopPoint)
+            if (tile.Number != TileCodes.Wall && tile.TagId == TagId.StopPoint && tile.Number != TileCodes.StopPoint)
             {
-                tile.Tag = TileTags.EndOfStop;
+                tile.TagId = TagId.EndOfStop;
             }
         }
     }
@@ -136,87 +136,58 @@ public sealed partial class Board
         endPosition[start.Row, start.Col] = end;
     }
 
+    // Line index of the k-th cell counted from the front of a move, for forward and backward passes.
+    private static readonly int[] FrontToBack = [0, 1, 2, 3, 4, 5];
+    private static readonly int[] BackToFront = [5, 4, 3, 2, 1, 0];
+
     /// <summary>
     /// One line pass. It is written once, in the forward form (Up, Left): positions k count from the
-    /// front of the move, and P(k) maps them to line indices, so Down and Right run the same pass
+    /// front of the move and P[k] maps them to line indices, so Down and Right run the same pass
     /// from the far end.
     /// </summary>
     private void ResolveLine(Tile[] line, int index, MoveDriection md)
     {
-        bool forward = md is MoveDriection.Up or MoveDriection.Left;
         bool isColumn = md is MoveDriection.Up or MoveDriection.Down;
+        int[] P = md is MoveDriection.Up or MoveDriection.Left ? FrontToBack : BackToFront;
         int own = TileCodes.OneWayOf(md);
-        string arrow = md switch
-        {
-            MoveDriection.Up => TileTags.Up,
-            MoveDriection.Down => TileTags.Down,
-            MoveDriection.Left => TileTags.Left,
-            _ => TileTags.Right,
-        };
-
-        int P(int k) => forward ? k : Size - 1 - k;
-
-        // The tile standing on line position p after the pass came from line position q.
-        void Arrive(int p, int q)
-        {
-            CellPosition origin = isColumn ? new CellPosition(q, index) : new CellPosition(index, q);
-            if (isColumn)
-            {
-                arrivedFrom[p, index] = origin;
-            }
-            else
-            {
-                arrivedFrom[index, p] = origin;
-            }
-        }
-
-        void RecordStep(int reached, int stepsBefore)
-        {
-            switch (md)
-            {
-                case MoveDriection.Up: UpdateStartEndPositionOfUpMoveColumn(line, index, reached, stepsBefore); break;
-                case MoveDriection.Down: UpdateStartEndPositionOfDownMoveColumn(line, index, reached, stepsBefore); break;
-                case MoveDriection.Left: UpdateStartEndPositionOfLeftMoveRow(line, index, reached, stepsBefore); break;
-                default: UpdateStartEndPositionOfRightMoveRow(line, index, reached, stepsBefore); break;
-            }
-        }
+        TagId arrow = TagIds.ArrowOf(md);
 
         int to = 0, steps = 0;
         while (to < Size - 1)
         {
             int from = to + 1;
-            int pTo = P(to), pFrom = P(from);
+            int pTo = P[to], pFrom = P[from];
 
             // Slide: the tile at `from` steps into `to`.
             if (TileOrOneWayTileIsReplaceable(line, pTo, own) && TileIsMovableAndTagIsItSelfOrOneWay(line, pFrom, arrow))
             {
                 MoveTileFromTo(line, pFrom, pTo);
-                RecordStep(pTo, steps);
+                RecordStep(md, line, index, pTo, steps);
                 steps++;
                 moveMade = true;
 
                 if (to == 0)
                 {
-                    Arrive(pTo, P(steps));
+                    Arrive(isColumn, index, pTo, P[steps]);
                     steps = 0;
                     to = 1;
                     continue;
                 }
 
-                int pBefore = P(to - 1);
+                int pBefore = P[to - 1];
                 bool nextIsOpen = TileOrOneWayTileIsReplaceable(line, pBefore, own)
                     || (line[pBefore].Number == TileCodes.One && line[pTo].Number == TileCodes.One);
-                string? tagHere = line[pTo].Tag;
+                TagId tagHere = line[pTo].TagId;
                 if (nextIsOpen
-                    && tagHere != TileTags.StaticTile
-                    && tagHere != TileTags.StopPoint
+                    && tagHere != TagId.StaticTile
+                    && tagHere != TagId.StopPoint
                     && TileTagIfHaveOneWayIsThat(line, pBefore, arrow))
                 {
                     to--;
                     continue;
                 }
 
-                Arrive(pTo, P(to + steps));
+                Arrive(isColumn, index, pTo, P[to + steps]);
                 steps = 0;
                 to++;
                 continue;
@@ -229,10 +200,10 @@ public sealed partial class Board
                 && TileIsMovableAndTagIsItSelfOrOneWay(line, pFrom, arrow))
             {
                 MergeTileFromTo(line, pFrom, pTo);
-                RecordStep(pTo, steps);
+                RecordStep(md, line, index, pTo, steps);
                 moveMade = true;
                 mergeMade = true;
-                Arrive(pTo, P(to + steps + 1));
+                Arrive(isColumn, index, pTo, P[to + steps + 1]);
                 steps = 0;
                 to++;
                 continue;
@@ -241,13 +212,37 @@ public sealed partial class Board
             // Stay: nothing moves at this pair.
             if (TileNumberIsMovable(line, pTo))
             {
-                Arrive(pTo, pTo);
+                Arrive(isColumn, index, pTo, pTo);
             }
             if (to == Size - 2 && TileNumberIsMovable(line, pFrom))
             {
-                Arrive(pFrom, pFrom);
+                Arrive(isColumn, index, pFrom, pFrom);
             }
             to++;
+        }
+    }
+
+    /// <summary>Notes that the tile now on line position <paramref name="p"/> stood on line position <paramref name="q"/> before the pass.</summary>
+    private void Arrive(bool isColumn, int index, int p, int q)
+    {
+        if (isColumn)
+        {
+            arrivedFrom[p, index] = new CellPosition(q, index);
+        }
+        else
+        {
+            arrivedFrom[index, p] = new CellPosition(index, q);
+        }
+    }
+
+    private void RecordStep(MoveDriection md, Tile[] line, int index, int reached, int stepsBefore)
+    {
+        switch (md)
+        {
+            case MoveDriection.Up: UpdateStartEndPositionOfUpMoveColumn(line, index, reached, stepsBefore); break;
+            case MoveDriection.Down: UpdateStartEndPositionOfDownMoveColumn(line, index, reached, stepsBefore); break;
+            case MoveDriection.Left: UpdateStartEndPositionOfLeftMoveRow(line, index, reached, stepsBefore); break;
+            default: UpdateStartEndPositionOfRightMoveRow(line, index, reached, stepsBefore); break;
         }
     }
 }

@@ -21,17 +21,23 @@ public sealed partial class Board
     /// <paramref name="oneWay"/> is an arrow, and the cell is not a one-way cell of another direction.
     /// False for any <paramref name="oneWay"/> that is not an arrow.
     /// </summary>
-    public static bool TileTagIsNotStaticTypeExceptOneWay(Tile[] LineOfTiles, int i, string? oneWay)
+    public static bool TileTagIsNotStaticTypeExceptOneWay(Tile[] LineOfTiles, int i, string? oneWay) =>
+        TileTagIsNotStaticTypeExceptOneWay(LineOfTiles, i, TagIds.Of(oneWay));
+
+    internal static bool TileTagIsNotStaticTypeExceptOneWay(Tile[] LineOfTiles, int i, TagId oneWay)
     {
-        string? tag = LineOfTiles[i].Tag;
-        return tag != TileTags.StaticTile
-            && tag != TileTags.StopPoint
-            && TileTags.IsArrow(oneWay)
+        TagId tag = LineOfTiles[i].TagId;
+        return tag != TagId.StaticTile
+            && tag != TagId.StopPoint
+            && TagIds.IsArrow(oneWay)
             && !IsOtherArrow(tag, oneWay);
     }
 
     /// <summary>True when the cell holds a tile that may leave it in direction <paramref name="oneWay"/>.</summary>
     public static bool TileIsMovableAndTagIsItSelfOrOneWay(Tile[] LineOfTiles, int i, string? oneWay) =>
+        TileIsMovableAndTagIsItSelfOrOneWay(LineOfTiles, i, TagIds.Of(oneWay));
+
+    internal static bool TileIsMovableAndTagIsItSelfOrOneWay(Tile[] LineOfTiles, int i, TagId oneWay) =>
         LineOfTiles[i].Number != 0
         && TileNumberIsNotStaticType(LineOfTiles, i)
         && TileTagIsNotStaticTypeExceptOneWay(LineOfTiles, i, oneWay);
@@ -41,7 +47,10 @@ public sealed partial class Board
     /// another direction.
     /// </summary>
     public static bool TileTagIfHaveOneWayIsThat(Tile[] LineOfTiles, int i, string? oneWay) =>
-        !TileTags.IsArrow(oneWay) || !IsOtherArrow(LineOfTiles[i].Tag, oneWay);
+        TileTagIfHaveOneWayIsThat(LineOfTiles, i, TagIds.Of(oneWay));
+
+    internal static bool TileTagIfHaveOneWayIsThat(Tile[] LineOfTiles, int i, TagId oneWay) =>
+        !TagIds.IsArrow(oneWay) || !IsOtherArrow(LineOfTiles[i].TagId, oneWay);
 
     /// <summary>
     /// True when a moving tile may enter the cell: it is empty (0), an empty holding or stop cell,
@@ -68,5 +77,5 @@ public sealed partial class Board
         return before == after && before is TileCodes.One or TileCodes.Two;
     }
 
-    private static bool IsOtherArrow(string? tag, string? oneWay) => TileTags.IsArrow(tag) && tag != oneWay;
+    private static bool IsOtherArrow(TagId tag, TagId oneWay) => TagIds.IsArrow(tag) && tag != oneWay;
 }

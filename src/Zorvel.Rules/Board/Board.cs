@@ -112,7 +112,7 @@ public sealed partial class Board
         {
             if (tile.Number != 0)
             {
-                tile.Tag = TileTags.Empty;
+                tile.TagId = TagId.Empty;
                 tile.Number = 0;
                 tile.Look?.ClearStateMark();
             }

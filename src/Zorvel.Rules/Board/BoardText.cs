@@ -36,17 +36,17 @@ public static class BoardText
             pos = end;
             if (count == Board.CellCount)
             {
-                error = $"more than {Board.CellCount} codes (code {count + 1} is '{token}')";
+                error = $"more than {Board.CellCount} codes (position {count + 1} is '{token}')";
                 return false;
             }
             if (!int.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int code))
             {
-                error = $"code {count + 1} ({Where(count)}) is '{token}', not an integer";
+                error = $"position {count + 1} ({Where(count)}): '{token}' is not an integer";
                 return false;
             }
             if (!TileCodes.IsTileCode(code))
             {
-                error = $"code {count + 1} ({Where(count)}) is {code}, not a tile code (0, 1, 2 or -1 to -13)";
+                error = $"position {count + 1} ({Where(count)}): {code} is not a tile code (0, 1, 2 or -1 to -13)";
                 return false;
             }
             codes[count++] = code;

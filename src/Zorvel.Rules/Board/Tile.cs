@@ -10,6 +10,8 @@ namespace Zorvel.Rules;
 public sealed class Tile
 {
     private int number;
+    private TagId tagId;
+    private string? otherTag;
 
     public Tile(int indRow, int indCol, ITileLook? look = null)
     {
@@ -35,7 +37,26 @@ public sealed class Tile
     /// The cell's kind string (see <see cref="TileTags"/>), or null before the cell was first set.
     /// Written by the <see cref="Number"/> rules, by the stop-cell retagging and by the board resets.
     /// </summary>
-    public string? Tag { get; set; }
+    public string? Tag
+    {
+        get => tagId == TagId.Other ? otherTag : TagIds.Name(tagId);
+        set
+        {
+            tagId = TagIds.Of(value);
+            otherTag = tagId == TagId.Other ? value : null;
+        }
+    }
+
+    /// <summary>The tag in the form the rules compare.</summary>
+    internal TagId TagId
+    {
+        get => tagId;
+        set
+        {
+            tagId = value;
+            otherTag = null;
+        }
+    }
 
     /// <summary>
     /// The cell's code. Setting it stores the code, then acts on the current tag:
@@ -52,10 +73,9 @@ public sealed class Tile
                 throw new ArgumentOutOfRangeException(nameof(value), value, $"cell [{indRow}, {indCol}]: {value} is not a tile code");
             }
             number = value;
-            string? tag = Tag;
-            switch (tag)
+            switch (tagId)
             {
-                case TileTags.StaticTile:
+                case TagId.StaticTile:
                     if (value == 0)
                     {
                         EmptySpecialCell(TileCodes.StaticTile);
@@ -75,8 +95,8 @@ public sealed class Tile
                     }
                     break;
 
-                case TileTags.Up or TileTags.Down or TileTags.Left or TileTags.Right:
-                    int own = TileCodes.OneWayCodeOfTag(tag);
+                case TagId.Up or TagId.Down or TagId.Left or TagId.Right:
+                    int own = TagIds.OneWayCode(tagId);
                     if (value == 0)
                     {
                         EmptySpecialCell(own);
@@ -95,11 +115,11 @@ public sealed class Tile
                     }
                     break;
 
-                case TileTags.StopPoint:
+                case TagId.StopPoint:
                     Look?.ApplyStyle(value);
                     break;
 
-                case TileTags.EndOfStop:
+                case TagId.EndOfStop:
                     if (value == 0)
                     {
                         number = TileCodes.StopPoint;
@@ -109,18 +129,18 @@ public sealed class Tile
                     {
                         Look?.ApplyStyle(value);
                     }
-                    Tag = TileTags.StopPoint;
+                    TagId = TagId.StopPoint;
                     break;
 
                 default:
                     if (value == 0)
                     {
-                        Tag = TileTags.Empty;
+                        TagId = TagId.Empty;
                     }
                     else
                     {
                         Look?.ApplyStyle(value);
-                        TagTile(value);
+                        TagId = TagIds.OfCode(value);
                     }
                     break;
             }
@@ -130,7 +150,7 @@ public sealed class Tile
     /// <summary>Sets the cell's tag to the tag of <paramref name="num"/> and returns it (null for a non-code).</summary>
     public string? TagTile(int num)
     {
-        Tag = TileCodes.TagOf(num);
+        TagId = TagIds.OfCode(num);
         return Tag;
     }
 

@@ -43,30 +43,8 @@ public static class TileCodes
     /// <summary>True for the cells that never move and get a fixed view: one-way, holding, wall, stop.</summary>
     public static bool IsFixedKind(int code) => code is >= -10 and <= -5 or StopPoint;
 
-    /// <summary>True for the four one-way cell codes.</summary>
-    public static bool IsOneWay(int code) => code is >= OneWayRight and <= OneWayUp;
-
     /// <summary>The tag of a code, or null for a value that is not a tile code.</summary>
-    public static string? TagOf(int code) => code switch
-    {
-        0 => TileTags.Empty,
-        1 => TileTags.One,
-        2 => TileTags.Two,
-        -1 => TileTags.Less,
-        -2 => TileTags.Greater,
-        -3 => TileTags.LeftLess,
-        -4 => TileTags.LeftGreater,
-        -5 => TileTags.Up,
-        -6 => TileTags.Down,
-        -7 => TileTags.Left,
-        -8 => TileTags.Right,
-        -9 => TileTags.StaticTile,
-        -10 => TileTags.Wall,
-        -11 => TileTags.VerticalEqual,
-        -12 => TileTags.HorizontalEqual,
-        -13 => TileTags.StopPoint,
-        _ => null,
-    };
+    public static string? TagOf(int code) => TagIds.Name(TagIds.OfCode(code));
 
     /// <summary>The one-way code of a direction's own cells: -5 Up, -6 Down, -7 Left, -8 Right.</summary>
     public static int OneWayOf(MoveDriection direction) => direction switch
@@ -76,15 +54,5 @@ public static class TileCodes
         MoveDriection.Left => OneWayLeft,
         MoveDriection.Right => OneWayRight,
         _ => throw new ArgumentOutOfRangeException(nameof(direction), direction, "not a move direction"),
-    };
-
-    /// <summary>The code of a one-way tag, or 0 when the tag is not an arrow.</summary>
-    public static int OneWayCodeOfTag(string? tag) => tag switch
-    {
-        TileTags.Up => OneWayUp,
-        TileTags.Down => OneWayDown,
-        TileTags.Left => OneWayLeft,
-        TileTags.Right => OneWayRight,
-        _ => 0,
     };
 }

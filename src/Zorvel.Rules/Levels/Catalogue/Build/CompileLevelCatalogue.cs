@@ -14,7 +14,7 @@ using Microsoft.Build.Utilities;
 /// extra, then tutorial) plus a generated C# file naming each entry's goal, paths and block.
 /// Every malformed block is reported with its file and line, and the build fails.
 /// </summary>
-public sealed class CompileLevelCatalogue : Task
+public sealed class CompileLevelCatalogue : Microsoft.Build.Utilities.Task
 {
     private const int Size = 6;
 
