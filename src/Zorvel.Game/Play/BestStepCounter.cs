@@ -8,7 +8,7 @@ public sealed class BestStepCounter : Component
 {
     public static BestStepCounter? Instance { get; private set; }
 
-    public Text[] BestStepCountText { get; set; } = [];
+    public Label[] BestStepCountText { get; set; } = [];
 
     private int bestStepCount;
 

@@ -8,7 +8,7 @@ public sealed class ChallengeStepCounter : Component
 {
     public static ChallengeStepCounter? Instance { get; private set; }
 
-    public Text[] ChallengeStepCountText { get; set; } = [];
+    public Label[] ChallengeStepCountText { get; set; } = [];
 
     private int challengeStepCount;
 

@@ -9,7 +9,7 @@ internal static class CounterText
     public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Shows <paramref name="phrase"/> formatted with <paramref name="args"/>; it follows later language changes.</summary>
-    public static void Sentence(Text text, string phrase, params object[] args)
+    public static void Sentence(Label text, string phrase, params object[] args)
     {
         var localized = text.GetComponent<LocalizedText>();
         if (localized is not null)

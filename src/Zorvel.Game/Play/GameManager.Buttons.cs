@@ -270,7 +270,7 @@ public sealed partial class GameManager
         {
             image.Color = color;
         }
-        foreach (var text in button.Node.GetComponentsInChildren<Text>())
+        foreach (var text in button.Node.GetComponentsInChildren<Label>())
         {
             text.Color = color;
         }

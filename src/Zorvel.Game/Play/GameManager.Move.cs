@@ -206,7 +206,16 @@ public sealed partial class GameManager
     }
 
     private static bool WasCleared(int code) =>
-        code == 0 || TileCodes.IsOneWay(code) || code == TileCodes.StaticTile || code == TileCodes.StopPoint;
+        code == 0 || code is >= TileCodes.OneWayRight and <= TileCodes.OneWayUp || code == TileCodes.StaticTile || code == TileCodes.StopPoint;
+
+    private static int OneWayCodeOfTag(string? tag) => tag switch
+    {
+        TileTags.Up => TileCodes.OneWayUp,
+        TileTags.Down => TileCodes.OneWayDown,
+        TileTags.Left => TileCodes.OneWayLeft,
+        TileTags.Right => TileCodes.OneWayRight,
+        _ => 0,
+    };
 
     /// <summary>Plays the arrow mark on every tile that stands on a one-way cell.</summary>
     public void PlayStateMarkAnimationOnOneWayTile()
@@ -216,7 +225,7 @@ public sealed partial class GameManager
             for (var c = 0; c < Board.Size; c++)
             {
                 var tile = board.allTiles[r, c];
-                var own = TileCodes.OneWayCodeOfTag(tile.Tag);
+                var own = OneWayCodeOfTag(tile.Tag);
                 if (own == 0 || tile.Number == own || allMovableTileObjects[r, c] is not { } go)
                 {
                     continue;

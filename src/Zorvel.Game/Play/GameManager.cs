@@ -109,8 +109,8 @@ public sealed partial class GameManager : Component
     private Animator animAllGoalsAchievePanel = null!;
     private Animator animAllLevelsClearPanel = null!;
     private Animator animStorePanel = null!;
-    private Text hintPointsNumberText = null!;
-    private Text playerHintPointsText = null!;
+    private Label hintPointsNumberText = null!;
+    private Label playerHintPointsText = null!;
     private LocalizedText allLevelsClearDescriptionText = null!;
     private LocalizedText allGoalsAchieveDescriptionText = null!;
 
@@ -169,8 +169,8 @@ public sealed partial class GameManager : Component
         animAllGoalsAchievePanel = AnimatorOf("AllGoalsAchievePanel");
         animAllLevelsClearPanel = AnimatorOf("AllLevelsClearPanel");
         animStorePanel = AnimatorOf("StorePanel");
-        hintPointsNumberText = App.Require("HintPointsNumberText").Require<Text>();
-        playerHintPointsText = App.Require("PlayerHintPointsText").Require<Text>();
+        hintPointsNumberText = App.Require("HintPointsNumberText").Require<Label>();
+        playerHintPointsText = App.Require("PlayerHintPointsText").Require<Label>();
         allLevelsClearDescriptionText = App.Require("AllLevelsClearDescriptionText").Require<LocalizedText>();
         allGoalsAchieveDescriptionText = App.Require("AllGoalsAchieveDescriptionText").Require<LocalizedText>();
 

@@ -8,7 +8,7 @@ public sealed class LevelTitle : Component
 {
     public static LevelTitle? Instance { get; private set; }
 
-    public Text[] LevelTitleText { get; set; } = [];
+    public Label[] LevelTitleText { get; set; } = [];
 
     /// <summary>Writes the id and the title sentence (at every generation).</summary>
     public void Show(int id)

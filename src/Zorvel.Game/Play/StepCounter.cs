@@ -9,7 +9,7 @@ public sealed class StepCounter : Component
     public static StepCounter? Instance { get; private set; }
 
     /// <summary>Element 0 shows the bare number, element 1 the sentence.</summary>
-    public Text[] StepCountText { get; set; } = [];
+    public Label[] StepCountText { get; set; } = [];
 
     private int stepCount;
 

@@ -9,7 +9,7 @@ public sealed class UnlockHintStep : Component
 {
     public static UnlockHintStep? Instance { get; private set; }
 
-    public Text[] UnlockHintStepCountText { get; set; } = [];
+    public Label[] UnlockHintStepCountText { get; set; } = [];
 
     private int unlockHintStepCount;
 

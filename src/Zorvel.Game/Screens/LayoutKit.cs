@@ -25,15 +25,15 @@ public static class LayoutKit
     public static Image AddImage(Node n, Sprite? sprite, Color color, bool raycast = false) =>
         n.AddComponent(new Image { Sprite = sprite, Color = color, RaycastTarget = raycast });
 
-    public static Text AddText(Node n, string value, int size, Color color, TextAlignment align = TextAlignment.MiddleCenter)
+    public static Label AddText(Node n, string value, int size, Color color, TextAlignment align = TextAlignment.MiddleCenter)
     {
-        var t = n.AddComponent(new Text { Value = value, FontSize = size, Alignment = align, Wrap = false });
+        var t = n.AddComponent(new Label { Value = value, FontSize = size, Alignment = align, Wrap = false });
         t.Color = color;
         return t;
     }
 
     /// <summary>A text showing a phrase of the localisation table in the current language.</summary>
-    public static Text AddPhrase(Node n, string phrase, int size, Color color, TextAlignment align = TextAlignment.MiddleCenter, bool wrap = false)
+    public static Label AddPhrase(Node n, string phrase, int size, Color color, TextAlignment align = TextAlignment.MiddleCenter, bool wrap = false)
     {
         var t = AddText(n, "", size, color, align);
         t.Wrap = wrap;

@@ -74,7 +74,7 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         controllers.AddComponent(new InputManager());
     }
 
-    private static void BuildTopBar(Node panel, Text levelNumber)
+    private static void BuildTopBar(Node panel, Label levelNumber)
     {
         AddButton(panel, "BackButton", 96, 1832, 112, IconSprites.Back);
         Box(panel, "RegularButtonPosition", 96, 1832, 112, 112);
@@ -102,13 +102,13 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         row.AddComponent(new ChallengeStepCounter { ChallengeStepCountText = [goal, sentences.Goal] });
     }
 
-    private static Text Counter(Node row, string name, float cx, string captionPhrase)
+    private static Label Counter(Node row, string name, float cx, string captionPhrase)
     {
         AddPhrase(Box(row, name + "Caption", cx, 142, 300, 50), captionPhrase, 34, Palette.TextSoft);
         return AddText(Box(row, name + "Text", cx, 70, 300, 100), "0", 84, Palette.Paper);
     }
 
-    private static void BuildBoard(Node panel, Text unlockedSentence)
+    private static void BuildBoard(Node panel, Label unlockedSentence)
     {
         var board = panel.AddChild("Board");
         board.AnchorMin = board.AnchorMax = Vector2.Zero;
@@ -239,5 +239,5 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
     }
 
     /// <summary>The texts of the clear panel that the counters write their sentences to.</summary>
-    private sealed record PanelTexts(Text Steps, Text Best, Text Goal, Text Unlocked, Text LevelNumber);
+    private sealed record PanelTexts(Label Steps, Label Best, Label Goal, Label Unlocked, Label LevelNumber);
 }

@@ -49,7 +49,7 @@ public class ClearPanelTests
         Assert.Equal("Idle", rig.AnimatorOf("AllLevelsClearPanel").CurrentState);
         Assert.Equal(1, rig.Prefs.GetInt("AlreadyShowAllLevelsClear", 0));
         Assert.False(rig.Gm.PopUpRestartButton.Interactable);
-        Assert.Equal("AllLevelsClearDescriptionText_0", rig.Host.Get<Engine.Widgets.Text>("AllLevelsClearDescriptionText").Value);
+        Assert.Equal("AllLevelsClearDescriptionText_0", rig.Host.Get<Engine.Widgets.Label>("AllLevelsClearDescriptionText").Value);
 
         rig.Host.PressKey(Key.Escape);
         Assert.True(rig.Host.RunUntil(() => rig.AnimatorOf("AllGoalsAchievePanel").IsInState("Idle"), 600));

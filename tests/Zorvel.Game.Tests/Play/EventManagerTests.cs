@@ -104,6 +104,6 @@ public class EventManagerTests
         rig.Prefs.SetInt("PlayerHintPoints", 7);
         EventManager.TriggerEvent(GameEventString.UpdatePlayerHintNumber);
         Assert.Equal(1, rig.Host.App.Log.Lines.Count(l => l.Text == "Player hints: 7"));
-        Assert.Equal("7", rig.Host.Get<Engine.Widgets.Text>("HintPointsNumberText").Value);
+        Assert.Equal("7", rig.Host.Get<Engine.Widgets.Label>("HintPointsNumberText").Value);
     }
 }

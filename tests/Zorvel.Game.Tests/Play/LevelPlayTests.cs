@@ -12,10 +12,10 @@ public class LevelPlayTests
     public void Level_1_cleared_by_RU_stores_the_result_shows_both_marks_and_next_opens_level_2()
     {
         var rig = new MainScreenRig(level: 1);
-        Assert.Equal("-", rig.Host.Get<Engine.Widgets.Text>("BestStepCountText").Value);
+        Assert.Equal("-", rig.Host.Get<Engine.Widgets.Label>("BestStepCountText").Value);
         rig.Swipe('R');
         Assert.Equal(GameState.Playing, rig.Gm.State);
-        Assert.Equal("1", rig.Host.Get<Engine.Widgets.Text>("StepCountText").Value);
+        Assert.Equal("1", rig.Host.Get<Engine.Widgets.Label>("StepCountText").Value);
         rig.Swipe('U');
 
         Assert.Equal(GameState.Clear, rig.Gm.State);
@@ -26,7 +26,7 @@ public class LevelPlayTests
         Assert.Equal(2, rig.Prefs.GetInt("CurrentProgressLevel", 0));
         // Following a solution path exactly unlocks all its steps for free.
         Assert.Equal(2, rig.Prefs.GetInt("level_1_UHS", 0));
-        Assert.Equal("2/2", rig.Host.Get<Engine.Widgets.Text>("UnlockedHintStepsCount").Value);
+        Assert.Equal("2/2", rig.Host.Get<Engine.Widgets.Label>("UnlockedHintStepsCount").Value);
         Assert.True(rig.Gm.PopUpOpen);
         Assert.Equal("ImageIdle", rig.AnimatorOf("AchieveClearImage").CurrentState);
         Assert.Equal("ImageIdle", rig.AnimatorOf("AchieveGoalImage").CurrentState);
@@ -39,8 +39,8 @@ public class LevelPlayTests
         rig.Settle();
         Assert.Equal(2, rig.Gm.currentLevel);
         Assert.False(rig.Gm.PopUpOpen);
-        Assert.Equal("4", rig.Host.Get<Engine.Widgets.Text>("ChallengeStepCountText").Value);
-        Assert.Equal("0", rig.Host.Get<Engine.Widgets.Text>("StepCountText").Value);
+        Assert.Equal("4", rig.Host.Get<Engine.Widgets.Label>("ChallengeStepCountText").Value);
+        Assert.Equal("0", rig.Host.Get<Engine.Widgets.Label>("StepCountText").Value);
         Assert.True(rig.Gm.PreviousLevelButton.Node.ActiveSelf);
     }
 
