@@ -5,6 +5,9 @@ using Zorvel.Desktop.Options;
 using Zorvel.Desktop.Sample;
 using Zorvel.Desktop.Fonts;
 using Zorvel.Engine.Hosting;
+using Zorvel.Game.Content;
+using Zorvel.Game.Play;
+using Zorvel.Game.Screens;
 
 var sinceStart = Stopwatch.StartNew();
 DesktopOptions options;
@@ -57,7 +60,12 @@ desktop.Localization.LanguageChanged += fonts.LanguageChanged;
 if (!app.Audio.IsAvailable) app.Log.Once("audio", LogLevel.Warning, "audio: no audio device; the game runs silently");
 
 app.Screens.Register(new EngineSampleScreen(greetings));
-var start = options.Screen ?? EngineSampleScreen.ScreenName;
+// Until the title screen and level lists exist, the game opens level play on the player's progress level.
+ColdStart.Reset();
+GameLog.Target = app.Log;
+app.Screens.Register(new MainScreen(GameSoundList.Create));
+MainLevelStart.Select(desktop.Services.Prefs);
+var start = options.Screen ?? MainScreen.ScreenName;
 if (!app.Screens.IsRegistered(start))
 {
     Console.Error.WriteLine($"zorvel: --screen needs one of {string.Join(", ", app.Screens.Names)}; got \"{start}\"");

@@ -11,8 +11,7 @@ public static class IconSprites
     private static readonly Color Ink = Palette.Ink;
     private static readonly Rect PlateBounds = new(0.02f, 0.02f, 0.96f, 0.96f);
 
-    // Button faces: a white plate with a dark icon. The button's image colour tints both, so a greyed
-    // button shows a grey plate with a dimmer icon.
+    // Button faces: a plate in the image colour (white when usable, grey when greyed) with a dark icon.
     public static readonly Sprite Previous = Button("IconPrevious",
         Shape.Line(W, [new(0.58f, 0.72f), new(0.36f, 0.5f), new(0.58f, 0.28f)], Ink));
     public static readonly Sprite Next = Button("IconNext",
@@ -62,7 +61,7 @@ public static class IconSprites
 
     private static Sprite Button(string name, params Shape[] icon)
     {
-        var shapes = new List<Shape> { Shape.RoundedRect(0.24f, PlateBounds, Palette.ButtonFace) };
+        var shapes = new List<Shape> { Shape.RoundedRect(0.24f, PlateBounds) };
         shapes.AddRange(icon);
         return new Sprite(name, [.. shapes]);
     }

@@ -17,8 +17,7 @@ public static class TileSprites
     public static readonly Sprite One = NumberTile("TileOne", "1");
     public static readonly Sprite Two = NumberTile("TileTwo", "2");
 
-    // Relation tiles carry their own dark face and white glyph; the image colour tints both, so a relation
-    // tile on a one-way cell shows a coloured glyph.
+    // Relation tiles: a face in the image colour (dark, or the tint of the special cell it stands on) with a white glyph.
     public static readonly Sprite Less = Relation("TileLess", Chevron(0.64f, 0.36f, horizontal: true));
     public static readonly Sprite Greater = Relation("TileGreater", Chevron(0.36f, 0.64f, horizontal: true));
     public static readonly Sprite Equal = Relation("TileEqual",
@@ -69,7 +68,7 @@ public static class TileSprites
 
     private static Sprite Relation(string name, params Shape[] glyph)
     {
-        var shapes = new List<Shape> { Shape.RoundedRect(Corner, TileBounds, Palette.Relation) };
+        var shapes = new List<Shape> { Shape.RoundedRect(Corner, TileBounds) };
         shapes.AddRange(glyph);
         return new Sprite(name, [.. shapes]);
     }

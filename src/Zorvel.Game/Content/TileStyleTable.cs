@@ -15,10 +15,10 @@ public static class TileStyleTable
         // 0: its marking colour also colours the state mark of any tile on a one-way cell.
         new(1, "1", TileSprites.One, Palette.One, TileSprites.Gloss, White),
         new(2, "2", TileSprites.Two, Palette.Two, TileSprites.Gloss, White),
-        new(-1, "∧", TileSprites.VerticalLess, White, TileSprites.None, Clear),
-        new(-2, "∨", TileSprites.VerticalGreater, White, TileSprites.None, Clear),
-        new(-3, "＜", TileSprites.Less, White, TileSprites.None, Clear),
-        new(-4, "＞", TileSprites.Greater, White, TileSprites.None, Clear),
+        new(-1, "∧", TileSprites.VerticalLess, Palette.Relation, TileSprites.None, Clear),
+        new(-2, "∨", TileSprites.VerticalGreater, Palette.Relation, TileSprites.None, Clear),
+        new(-3, "＜", TileSprites.Less, Palette.Relation, TileSprites.None, Clear),
+        new(-4, "＞", TileSprites.Greater, Palette.Relation, TileSprites.None, Clear),
         // 6-9: the marking colour tints a tile standing on the cell; the marking sprite is its state mark.
         new(-5, "▲", TileSprites.Floor, Palette.OneWayFloor, TileSprites.ArrowUp, Palette.OneWay),
         new(-6, "▼", TileSprites.Floor, Palette.OneWayFloor, TileSprites.ArrowDown, Palette.OneWay),
@@ -28,8 +28,8 @@ public static class TileStyleTable
         new(-9, "Static Tile", TileSprites.Floor, Palette.HoldingFloor, TileSprites.HoldingMark, Palette.Holding),
         // 11: the face colour is replaced by the wall checkerboard.
         new(-10, "Wall", TileSprites.Wall, White, TileSprites.None, Clear),
-        new(-11, "‖", TileSprites.VerticalEqual, White, TileSprites.None, Clear),
-        new(-12, "＝", TileSprites.Equal, White, TileSprites.None, Clear),
+        new(-11, "‖", TileSprites.VerticalEqual, Palette.Relation, TileSprites.None, Clear),
+        new(-12, "＝", TileSprites.Equal, Palette.Relation, TileSprites.None, Clear),
         new(-13, "Stop Point", TileSprites.Floor, StopFloor, TileSprites.StopMark, Palette.Stop),
     ];
 

@@ -189,7 +189,7 @@ public sealed partial class GameManager
     public Node GenerateTileObject(TileView tile, Node parent)
     {
         var go = TileObjectPool.instance!.TakeFromPool(parent);
-        go.Position = cellPositions[tile.indRow, tile.indCol];
+        go.LocalPosition = cellPositions[tile.indRow, tile.indCol];
         go.SizeDelta = tile.Node.Size;
         return UpdateTileObject(go, tile);
     }

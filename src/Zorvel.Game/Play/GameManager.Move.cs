@@ -13,7 +13,7 @@ namespace Zorvel.Game.Play;
 
 public sealed partial class GameManager
 {
-    /// <summary>A node is on a cell when closer than this (canvas units).</summary>
+    /// <summary>A node is on a cell when closer than this (board units; cells and tile views share the board's frame).</summary>
     private const float OnCellDistance = 0.1f;
 
     private IEnumerator MoveCoroutine(MoveDriection md)
@@ -125,13 +125,13 @@ public sealed partial class GameManager
         tileMoveAnimationCoroutineRunningCount++;
         var target = cellPositions[end.Row, end.Col];
         var extra = 0f;
-        while (Vector2.Distance(go.Position, target) > distBetweenStartAndTarget)
+        while (Vector2.Distance(go.LocalPosition, target) > distBetweenStartAndTarget)
         {
-            go.Position = Vector2.Lerp(go.Position, target, Math.Clamp(moveFraction + extra, 0f, 1f));
+            go.LocalPosition = Vector2.Lerp(go.LocalPosition, target, Math.Clamp(moveFraction + extra, 0f, 1f));
             extra += 0.01f;
             yield return null;
         }
-        go.Position = target;
+        go.LocalPosition = target;
         RefreshFromCellsUnder(go);
         tileMoveAnimationCoroutineRunningCount--;
     }
@@ -156,7 +156,7 @@ public sealed partial class GameManager
                 {
                     continue;
                 }
-                if (Vector2.Distance(first.Position, mover.Position) >= distBetweenStartAndTarget)
+                if (Vector2.Distance(first.LocalPosition, mover.LocalPosition) >= distBetweenStartAndTarget)
                 {
                     continue;
                 }
@@ -171,7 +171,7 @@ public sealed partial class GameManager
                 {
                     var (pr, pc) = LineCell(md, index, p);
                     if (board.allTiles[pr, pc].Number == 2
-                        && Vector2.Distance(cellPositions[pr, pc], mover.Position) < distBetweenStartAndTarget)
+                        && Vector2.Distance(cellPositions[pr, pc], mover.LocalPosition) < distBetweenStartAndTarget)
                     {
                         UpdateTileObject(mover, tileViews[pr, pc]);
                     }
@@ -257,7 +257,7 @@ public sealed partial class GameManager
 
     private void RefreshFromCellsUnder(Node go)
     {
-        var p = go.Position;
+        var p = go.LocalPosition;
         for (var r = 0; r < Board.Size; r++)
         {
             for (var c = 0; c < Board.Size; c++)

@@ -202,7 +202,7 @@ public sealed partial class GameManager : Component
         {
             for (var c = 0; c < Board.Size; c++)
             {
-                cellPositions[r, c] = tileViews[r, c].Node.Position;
+                cellPositions[r, c] = tileViews[r, c].Node.LocalPosition;
             }
         }
         StartSequence(FirstFrameCoroutine());
