@@ -35,6 +35,19 @@ public static class IconSprites
         Shape.Line(W, [new(0.34f, 0.34f), new(0.66f, 0.66f)], Ink),
         Shape.Line(W, [new(0.34f, 0.66f), new(0.66f, 0.34f)], Ink));
 
+    // The clear panel's buttons sit on a white card: a plate in the image colour (the accent when usable)
+    // with a white icon.
+    public static readonly Sprite RunOnCard = Button("IconRunOnCard",
+        Shape.Polygon([new(0.38f, 0.74f), new(0.38f, 0.26f), new(0.72f, 0.5f)], Palette.Paper));
+    public static readonly Sprite RestartOnCard = Button("IconRestartOnCard",
+        Shape.Line(W, Arc(0.5f, 0.5f, 0.22f, 100f, 400f), Palette.Paper),
+        Shape.Polygon([new(0.47f, 0.82f), new(0.47f, 0.62f), new(0.31f, 0.72f)], Palette.Paper));
+    public static readonly Sprite NextOnCard = Button("IconNextOnCard",
+        Shape.Line(W, [new(0.42f, 0.72f), new(0.64f, 0.5f), new(0.42f, 0.28f)], Palette.Paper));
+    public static readonly Sprite CloseOnCard = Button("IconCloseOnCard",
+        Shape.Line(W, [new(0.34f, 0.34f), new(0.66f, 0.66f)], Palette.Paper),
+        Shape.Line(W, [new(0.34f, 0.66f), new(0.66f, 0.34f)], Palette.Paper));
+
     /// <summary>A light bulb for the hint point balance, drawn in the image colour.</summary>
     public static readonly Sprite Bulb = new("Bulb",
         Shape.Circle(new Rect(0.2f, 0.34f, 0.6f, 0.6f)),

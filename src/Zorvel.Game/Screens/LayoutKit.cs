@@ -46,12 +46,13 @@ public static class LayoutKit
     /// the button's colour with it when it is greyed.
     /// </summary>
     public static Button AddButton(Node parent, string name, float cx, float cy, float size, Sprite face,
-        string? captionPhrase = null, string? key = null, Color? captionColor = null)
+        string? captionPhrase = null, string? key = null, Color? color = null)
     {
         var n = Box(parent, name, cx, cy, size, size);
-        AddImage(n, face, Color.White, raycast: true);
+        // The plate and the caption share the button's colour, so greying the button greys both.
+        var ink = color ?? Color.White;
+        AddImage(n, face, ink, raycast: true);
         var b = n.AddComponent(new Button());
-        var ink = captionColor ?? Color.White;
         if (captionPhrase is not null)
         {
             var cap = Box(n, "Caption", size / 2, -30, size + 40, 44);

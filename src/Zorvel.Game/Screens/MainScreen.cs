@@ -173,7 +173,7 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         AddAnimator(card, AnimatorClips.PopPanel("ClearPanel"));
         AddImage(card, IconSprites.Card, Palette.Card, raycast: true);
         AddPhrase(Box(card, "ClearTitleText", 450, 1060, 800, 90), "LevelClear", 60, Palette.Text);
-        AddPhrase(Box(card, "ClearLevelCaption", 450, 990, 800, 50), "Level", 34, Palette.TextSoft);
+        AddPhrase(Box(card, "ClearLevelCaption", 450, 990, 800, 50), "Level", 34, Palette.TextMuted);
         var levelNumber = AddText(Box(card, "ClearLevelNumberText", 450, 920, 300, 90), "", 80, Palette.Accent);
 
         Mark(card, "ClearFrameImage", "AchieveClearImage", 250, IconSprites.ClearFrame, IconSprites.ClearAchieved, Palette.OneWay, "Cleared");
@@ -193,9 +193,9 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
             line.AddComponent(new LocalizedText());
         }
 
-        AddButton(card, "RunButtonOnPopUI", 190, 150, 150, IconSprites.Run, "Run", null, Palette.Text);
-        AddButton(card, "RestartButtonOnPopUI", 450, 150, 150, IconSprites.Restart, "Restart", "R", Palette.Text);
-        AddButton(card, "NextButtonOnPopUI", 710, 150, 150, IconSprites.Next, "Next", "Enter", Palette.Text);
+        AddButton(card, "RunButtonOnPopUI", 190, 190, 140, IconSprites.RunOnCard, "Run", null, Palette.Accent);
+        AddButton(card, "RestartButtonOnPopUI", 450, 190, 140, IconSprites.RestartOnCard, "Restart", "R", Palette.Accent);
+        AddButton(card, "NextButtonOnPopUI", 710, 190, 140, IconSprites.NextOnCard, "Next", "Enter", Palette.Accent);
 
         OneTimePanel(popNode, "AllLevelsClearPanel", "AllLevelsClearTitle", "AllLevelsClearDescriptionText", "CloseAllLevelsClearPanelButton");
         OneTimePanel(popNode, "AllGoalsAchievePanel", "AllGoalsAchieveTitle", "AllGoalsAchieveDescriptionText", "CloseAllGoalsAchievePanelButton");
@@ -207,7 +207,7 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         var points = Box(store, "PlayerHintPointsText", 430, 340, 760, 80);
         points.AddComponent(new LocalizedText());
         AddText(points, "", 40, Palette.Text);
-        AddButton(store, "CloseStorePanelButton", 430, 130, 120, IconSprites.Close, "Close", "Esc", Palette.Text);
+        AddButton(store, "CloseStorePanelButton", 430, 130, 120, IconSprites.CloseOnCard, "Close", "Esc", Palette.Accent);
 
         pop.Enabled = false;
         return new PanelTexts(stepsText, bestText, goalText, unlockedText, levelNumber);
@@ -222,7 +222,7 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         var a = Box(card, achieved, cx, 760, 240, 240);
         AddImage(a, achievedSprite, color);
         AddAnimator(a, AnimatorClips.Mark(achieved));
-        AddPhrase(Box(card, frame + "Caption", cx, 600, 320, 56), captionPhrase, 38, Palette.TextSoft);
+        AddPhrase(Box(card, frame + "Caption", cx, 600, 320, 56), captionPhrase, 38, Palette.TextMuted);
     }
 
     private static void OneTimePanel(Node popNode, string name, string titlePhrase, string descriptionName, string closeName)
@@ -235,7 +235,7 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         var text = AddText(description, "", 38, Palette.Text);
         text.Wrap = true;
         description.AddComponent(new LocalizedText());
-        AddButton(card, closeName, 430, 130, 120, IconSprites.Close, "Close", "Esc", Palette.Text);
+        AddButton(card, closeName, 430, 130, 120, IconSprites.CloseOnCard, "Close", "Esc", Palette.Accent);
     }
 
     /// <summary>The texts of the clear panel that the counters write their sentences to.</summary>
