@@ -166,6 +166,29 @@ public class LevelPlayTests
     }
 
     [Fact]
+    public void On_the_clear_panel_Enter_opens_the_next_level_and_R_restarts()
+    {
+        var rig = new MainScreenRig(level: 1);
+        rig.Key(Key.Right);
+        rig.Key(Key.Up);
+        Assert.True(rig.Gm.PopUpOpen);
+        rig.Key(Key.Z); // undo is behind the panel
+        Assert.Equal(GameState.Clear, rig.Gm.State);
+        rig.Key(Key.Enter);
+        Assert.Equal(2, rig.Gm.currentLevel);
+        Assert.False(rig.Gm.PopUpOpen);
+        foreach (var key in new[] { Key.Up, Key.Right, Key.Down, Key.Left })
+        {
+            rig.Key(key);
+        }
+        Assert.True(rig.Gm.PopUpOpen);
+        rig.Key(Key.R);
+        Assert.Equal(2, rig.Gm.currentLevel);
+        Assert.Equal(GameState.Playing, rig.Gm.State);
+        Assert.Equal(0, StepCounter.Instance!.StepCount);
+    }
+
+    [Fact]
     public void After_the_last_designed_level_next_offers_nothing_and_breaks_nothing()
     {
         // Level 5 is followed by no designed level yet: no next button, and the panel's next is grey and inert.
