@@ -42,7 +42,7 @@ public sealed partial class GameManager
         LoadLevelKeys(level.Id);
 
         var unlocked = UnlockHintStep.Instance!.UnlockHintStepCount;
-        if (unlocked != 0 && unlocked == level.stepCounts || !HintBuyingAvailable)
+        if ((unlocked != 0 && unlocked == level.stepCounts) || !HintBuyingAvailable)
         {
             ChangeButtonColorAndEnabled(hintNextStepButton, disableColor, false);
         }

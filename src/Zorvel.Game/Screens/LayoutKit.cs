@@ -25,9 +25,10 @@ public static class LayoutKit
     public static Image AddImage(Node n, Sprite? sprite, Color color, bool raycast = false) =>
         n.AddComponent(new Image { Sprite = sprite, Color = color, RaycastTarget = raycast });
 
-    public static Label AddText(Node n, string value, int size, Color color, TextAlignment align = TextAlignment.MiddleCenter)
+    public static Label AddText(Node n, string value, int size, Color color, TextAlignment align = TextAlignment.MiddleCenter,
+        bool bold = false)
     {
-        var t = n.AddComponent(new Label { Value = value, FontSize = size, Alignment = align, Wrap = false });
+        var t = n.AddComponent(new Label { Value = value, FontSize = size, Alignment = align, Wrap = false, Bold = bold });
         t.Color = color;
         return t;
     }

@@ -87,7 +87,7 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         var bulb = Box(panel, "HintPointsIcon", 918, 1832, 54, 64);
         AddImage(bulb, IconSprites.Bulb, Palette.Gold);
         var points = Box(panel, "HintPointsNumberText", 992, 1832, 100, 80);
-        AddText(points, "0", 48, Palette.Paper, TextAlignment.MiddleLeft);
+        AddText(points, "0", 48, Palette.Paper, TextAlignment.MiddleLeft, bold: true);
     }
 
     private static void BuildCounters(Node panel, PanelTexts sentences)
@@ -105,7 +105,7 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
     private static Label Counter(Node row, string name, float cx, string captionPhrase)
     {
         AddPhrase(Box(row, name + "Caption", cx, 142, 300, 50), captionPhrase, 34, Palette.TextSoft);
-        return AddText(Box(row, name + "Text", cx, 70, 300, 100), "0", 84, Palette.Paper);
+        return AddText(Box(row, name + "Text", cx, 70, 300, 100), "0", 84, Palette.Paper, bold: true);
     }
 
     private static void BuildBoard(Node panel, Label unlockedSentence)
@@ -174,7 +174,7 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         AddImage(card, IconSprites.Card, Palette.Card, raycast: true);
         AddPhrase(Box(card, "ClearTitleText", 450, 1060, 800, 90), "LevelClear", 60, Palette.Text);
         AddPhrase(Box(card, "ClearLevelCaption", 450, 990, 800, 50), "Level", 34, Palette.TextMuted);
-        var levelNumber = AddText(Box(card, "ClearLevelNumberText", 450, 920, 300, 90), "", 80, Palette.Accent);
+        var levelNumber = AddText(Box(card, "ClearLevelNumberText", 450, 920, 300, 90), "", 80, Palette.Accent, bold: true);
 
         Mark(card, "ClearFrameImage", "AchieveClearImage", 250, IconSprites.ClearFrame, IconSprites.ClearAchieved, Palette.OneWay, "Cleared");
         Mark(card, "GoalFrameImage", "AchieveGoalImage", 650, IconSprites.GoalFrame, IconSprites.GoalAchieved, Palette.Gold, "GoalAchieved");
