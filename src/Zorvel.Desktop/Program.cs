@@ -1,15 +1,26 @@
-// Entry point of the desktop game; the composition root: options, services, window, fonts, screens.
-using System.Diagnostics;
+// Entry point of the desktop game; the composition root: options, services, screens, window, fonts.
+using Zorvel.Desktop.Fonts;
 using Zorvel.Desktop.Hosting;
 using Zorvel.Desktop.Options;
+using Zorvel.Desktop.Platform;
 using Zorvel.Desktop.Sample;
-using Zorvel.Desktop.Fonts;
 using Zorvel.Engine.Hosting;
+using Zorvel.Engine.Services.Text;
 using Zorvel.Game.Content;
 using Zorvel.Game.Play;
 using Zorvel.Game.Screens;
 
-var sinceStart = Stopwatch.StartNew();
+// The app deep-link scheme the social page may open besides the web (a setting).
+const string DeepLinkScheme = "fb";
+
+static void Log(string line) => Console.Error.WriteLine(line);
+
+static int Fail(int code, string message)
+{
+    Console.Error.WriteLine($"zorvel: {message}");
+    return code;
+}
+
 DesktopOptions options;
 try
 {
@@ -17,8 +28,7 @@ try
 }
 catch (OptionError e)
 {
-    Console.Error.WriteLine($"zorvel: {e.Message}");
-    return 2;
+    return Fail(2, e.Message);
 }
 if (options.Help)
 {
@@ -26,50 +36,56 @@ if (options.Help)
     return 0;
 }
 
-static void Log(string line) => Console.Error.WriteLine(line);
-
-DesktopServices desktop;
-try
-{
-    desktop = DesktopServices.Create(options, Log);
-}
-catch (OptionError e)
-{
-    Console.Error.WriteLine($"zorvel: {e.Message}");
-    return 2;
-}
-
-using var host = new DesktopHost(options, sinceStart);
+// The services (store, phrases, the audio device and the sounds made in code) are made while the window opens.
+DesktopHost.QuietNativeLog();
+var making = Task.Run(() => DesktopServices.Create(options.DataDir, Log, DeepLinkScheme));
+using var host = new DesktopHost(options);
 try
 {
     host.OpenWindow();
 }
 catch (InvalidOperationException e)
 {
-    Console.Error.WriteLine($"zorvel: {e.Message}");
-    return 1;
+    return Fail(1, e.Message);
 }
 
-var greetings = desktop.Phrases.Languages
-    .Select(lang => (lang, desktop.Phrases.TryGet("SampleTitle", lang, out var t) ? t : "Zorvel")).ToList();
-using var fonts = new FontLibrary(desktop.FontsFolder, desktop.Phrases, desktop.Phrases.Languages,
-    () => desktop.Localization.CurrentLanguage, Log);
-var app = new App(desktop.Services, fonts, desktop.Messages);
-app.Log.Sink = line => { if (line.Level != LogLevel.Info) Log(line.Text); };
-desktop.Localization.LanguageChanged += fonts.LanguageChanged;
-if (!app.Audio.IsAvailable) app.Log.Once("audio", LogLevel.Warning, "audio: no audio device; the game runs silently");
+DesktopServices desktop;
+try
+{
+    desktop = making.GetAwaiter().GetResult();
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException or PhraseTableException)
+{
+    return Fail(1, e.Message);
+}
+using var _ = desktop;
+var localization = desktop.Localization;
+if (options.Language != null)
+{
+    if (!localization.Languages.Contains(options.Language))
+        return Fail(2, $"--lang needs one of {string.Join(", ", localization.Languages.Select(l => $"\"{l}\""))}; got \"{options.Language}\"");
+    localization.CurrentLanguage = options.Language;
+}
 
-app.Screens.Register(new EngineSampleScreen(greetings));
+var app = new App(new AppServices(desktop.Store, localization, desktop.Audio, desktop.Urls, desktop.Bridge), messages: desktop.NativeMessages);
+app.Log.Sink = line => { if (line.Level != LogLevel.Info) Log(line.Text); };
+
+var phrases = localization.Table;
+app.Screens.Register(new EngineSampleScreen(
+    phrases.Languages.Select(lang => (lang, phrases.TryGet("SampleTitle", lang, out var t) ? t : "Zorvel")).ToList()));
 // Until the title screen and level lists exist, the game opens level play on the player's progress level.
 ColdStart.Reset();
 GameLog.Target = app.Log;
 app.Screens.Register(new MainScreen(GameSoundList.Create));
-MainLevelStart.Select(desktop.Services.Prefs);
+MainLevelStart.Select(desktop.Store);
 var start = options.Screen ?? MainScreen.ScreenName;
 if (!app.Screens.IsRegistered(start))
-{
-    Console.Error.WriteLine($"zorvel: --screen needs one of {string.Join(", ", app.Screens.Names)}; got \"{start}\"");
-    return 2;
-}
+    return Fail(2, $"--screen needs one of {string.Join(", ", app.Screens.Names.Select(n => $"\"{n}\""))}; got \"{start}\"");
+
+using var fonts = new FontLibrary(Path.Combine(desktop.AssetsFolder, "fonts"), phrases, phrases.Languages,
+    () => localization.CurrentLanguage, Log);
+app.TextMeasurer = fonts;
+localization.LanguageChanged += fonts.LanguageChanged;
+
 app.Screens.Load(start);
 return host.Run(app, fonts, desktop.AssetsFolder);

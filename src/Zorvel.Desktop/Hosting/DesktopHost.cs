@@ -21,20 +21,17 @@ public sealed class DesktopHost : IDisposable
     private const float FixedFrame = 1f / 60f;
 
     private readonly DesktopOptions _options;
-    private readonly Stopwatch _sinceStart;
     private bool _windowOpen;
 
-    /// <param name="sinceStart">Started as the process began, for the start-up figure.</param>
-    public DesktopHost(DesktopOptions options, Stopwatch sinceStart)
-    {
-        _options = options;
-        _sinceStart = sinceStart;
-    }
+    public DesktopHost(DesktopOptions options) => _options = options;
+
+    /// <summary>Keeps raylib's own log to warnings and errors; its information lines are noise to a player.</summary>
+    public static void QuietNativeLog() => Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
     /// <summary>Opens the window; GPU resources (fonts, shaders) can be loaded once this returned.</summary>
     public void OpenWindow()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        QuietNativeLog();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint;
         if (_options.Frames == null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
@@ -54,6 +51,7 @@ public sealed class DesktopHost : IDisposable
         var frames = 0;
         double firstFrameMs = 0;
         var work = new FrameStats(_options.Frames ?? 1024);
+        var update = new FrameStats(_options.Frames ?? 1024);
         var whole = new FrameStats(_options.Frames ?? 1024);
         var bytes = new FrameStats(_options.Frames ?? 1024);
         var warmup = Math.Min(30, (_options.Frames ?? 60) / 2);
@@ -83,9 +81,11 @@ public sealed class DesktopHost : IDisposable
             app.SetPaused(Raylib.IsWindowMinimized());
 
             RaylibInput.Poll(app.Input, vp);
+            app.Services.Audio.Tick();
             app.BeginFrame(fixedStep ? FixedFrame : Math.Min(Raylib.GetFrameTime(), 0.1f));
             app.Update();
             app.Render.Build();
+            var tUpdate = Stopwatch.GetTimestamp();
 
             Raylib.BeginDrawing();
             renderer.Draw(vp);
@@ -98,10 +98,11 @@ public sealed class DesktopHost : IDisposable
 
             var t2 = Stopwatch.GetTimestamp();
             var a1 = GC.GetAllocatedBytesForCurrentThread();
-            if (frames == 1) firstFrameMs = _sinceStart.Elapsed.TotalMilliseconds;
+            if (frames == 1) firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             if (frames > warmup)
             {
                 work.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
+                update.Add(Stopwatch.GetElapsedTime(t0, tUpdate).TotalMilliseconds);
                 whole.Add(Stopwatch.GetElapsedTime(t0, t2).TotalMilliseconds);
                 bytes.Add(a1 - a0);
             }
@@ -110,9 +111,10 @@ public sealed class DesktopHost : IDisposable
 
         if (_options.Measure)
         {
-            Console.WriteLine($"startup to first frame: {firstFrameMs:0.0} ms");
+            Console.WriteLine($"startup to first frame: {firstFrameMs:0.0} ms (from process start)");
             Console.WriteLine($"frames measured: {work.Count} (after {warmup} warm-up frames) at {lastViewport.Width}x{lastViewport.Height}");
             Console.WriteLine($"update+draw per frame: median {work.Median:0.000} ms, p99 {work.P99:0.000} ms, max {work.Max:0.000} ms");
+            Console.WriteLine($"  of which engine update and draw list: median {update.Median:0.000} ms, p99 {update.P99:0.000} ms");
             Console.WriteLine($"whole frame incl. present: median {whole.Median:0.000} ms, p99 {whole.P99:0.000} ms");
             Console.WriteLine($"managed bytes allocated per frame: median {bytes.Median:0}, max {bytes.Max:0}, total {bytes.Sum:0}");
         }

@@ -9,9 +9,16 @@ public static class Letterbox
     public static Rect Fit(int windowWidth, int windowHeight, float aspectWidth, float aspectHeight)
     {
         if (windowWidth <= 0 || windowHeight <= 0) return new Rect(0, 0, 1, 1);
-        var scale = MathF.Min(windowWidth / aspectWidth, windowHeight / aspectHeight);
-        var w = MathF.Max(1, MathF.Floor(aspectWidth * scale + 0.001f));
-        var h = MathF.Max(1, MathF.Floor(aspectHeight * scale + 0.001f));
+        // Width first, then the height that keeps the shape, so 541×961 gives 540×960 rather than 540×961.
+        var w = MathF.Floor(MathF.Min(windowWidth, windowHeight * aspectWidth / aspectHeight) + 0.001f);
+        var h = MathF.Round(w * aspectHeight / aspectWidth);
+        if (h > windowHeight)
+        {
+            h = windowHeight;
+            w = MathF.Min(windowWidth, MathF.Round(h * aspectWidth / aspectHeight));
+        }
+        w = MathF.Max(1, w);
+        h = MathF.Max(1, h);
         var x = MathF.Floor((windowWidth - w) / 2);
         var y = MathF.Floor((windowHeight - h) / 2);
         return new Rect(x, y, w, h);

@@ -29,12 +29,3 @@ public sealed class Sequence
     internal Sequence? WaitingOn;
     internal List<Sequence>? Waiters;
 }
-
-internal enum SequenceWait
-{
-    Frame,
-    Seconds,
-    Condition,
-    EndOfFrame,
-    Other,
-}

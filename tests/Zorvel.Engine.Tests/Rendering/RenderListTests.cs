@@ -68,6 +68,24 @@ public class RenderListTests
         Assert.Equal(0, Single(host, "Title").Color.A);
     }
 
+    [Theory]
+    [InlineData(TextAlignment.UpperLeft, 100, 700)]
+    [InlineData(TextAlignment.MiddleCenter, 300, 524)]  // centred: x 100 + (500 - 100) / 2, top 300 + (400 + 48) / 2
+    [InlineData(TextAlignment.LowerRight, 500, 348)]  // right edge 600 - 100, bottom 300 + 48
+    public void Lines_are_placed_by_the_alignment_in_the_text_rectangle(TextAlignment alignment, float x, float top)
+    {
+        // Two lines of 10 letters at size 20 (100 wide, 24 high each) in a 500×400 box at (100, 300), screen = canvas.
+        var host = new HeadlessHost().Register("S", root =>
+            root.AddChild("Canvas").With<Canvas>().AddChild("T").Anchor(0, 0).Place(100, 300, 500, 400)
+                .With<Label>(t => { t.Value = "abcdefghij\nabcdefghij"; t.FontSize = 20; t.Alignment = alignment; }));
+        host.Load("S");
+        host.Step();
+        var cmd = Single(host, "T");
+        var origin = host.App.Render.LineOrigin(cmd, 0);
+        Assert.Equal(new Vector2(x, top), origin);
+        Assert.Equal(origin.Y - 24, host.App.Render.LineOrigin(cmd, 1).Y, 3);
+    }
+
     private static DrawCommand Single(HeadlessHost host, string name)
     {
         foreach (var c in host.App.Render.Commands)

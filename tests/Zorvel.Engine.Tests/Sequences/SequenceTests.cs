@@ -192,4 +192,50 @@ public class SequenceTests
         Assert.True(s.IsDone);
         Assert.True(host.App.Log.Contains("bad data"));
     }
+
+    [Fact]
+    public void A_sequence_may_stop_all_of_its_owner_s_sequences_and_start_a_fresh_one_that_keeps_running()
+    {
+        var (host, r) = Setup();
+        var log = new List<string>();
+        IEnumerator Generate()
+        {
+            log.Add("generate");
+            yield return null;
+            log.Add("generated");
+        }
+        IEnumerator ResetLater()
+        {
+            yield return new WaitSeconds(0.05f);
+            r.StopAllSequences(); // stops this very sequence too
+            r.StartSequence(Generate());
+            log.Add("after-restart");  // still runs: the rest of the current step
+            yield return null;
+            log.Add("never");
+        }
+        r.StartSequence(ResetLater());
+        host.Step(10);
+        Assert.Equal(["generate", "after-restart", "generated"], log);
+    }
+
+    [Fact]
+    public void A_sequence_that_destroys_its_own_node_ends_there()
+    {
+        var (host, r) = Setup();
+        var steps = 0;
+        IEnumerator SelfDestruct()
+        {
+            steps++;
+            yield return null;
+            r.Node.Destroy();
+            steps++;
+            yield return null;
+            steps++;
+        }
+        var s = r.StartSequence(SelfDestruct());
+        host.Step(3);
+        Assert.True(s.IsDone);
+        Assert.Equal(2, steps);
+        Assert.Equal(0, host.App.Sequences.Count);
+    }
 }

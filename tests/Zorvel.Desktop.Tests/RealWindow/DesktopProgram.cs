@@ -1,0 +1,53 @@
+// Runs the built desktop program as a child process (under xvfb-run when there is no display), with a time limit.
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Zorvel.Desktop.Tests.RealWindow;
+
+internal static class DesktopProgram
+{
+    public sealed record Result(int ExitCode, string Stdout, string Stderr);
+
+    /// <summary>The program built beside this test run, in the desktop project's output.</summary>
+    public static string Path
+    {
+        get
+        {
+            var config = typeof(DesktopProgram).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()?.Configuration ?? "Debug";
+            var root = RepoRoot();
+            var exe = OperatingSystem.IsWindows() ? "zorvel.exe" : "zorvel";
+            var tfm = new DirectoryInfo(AppContext.BaseDirectory).Name;
+            return System.IO.Path.Combine(root, "src", "Zorvel.Desktop", "bin", config, tfm, exe);
+        }
+    }
+
+    public static Result Run(bool window, TimeSpan limit, params string[] args)
+    {
+        var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (window && !DisplayAccess.HasDisplay && DisplayAccess.XvfbRun != null)
+        {
+            psi.FileName = DisplayAccess.XvfbRun;
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", Path }) psi.ArgumentList.Add(a);
+        }
+        else psi.FileName = Path;
+        foreach (var a in args) psi.ArgumentList.Add(a);
+
+        using var p = Process.Start(psi) ?? throw new InvalidOperationException($"could not start {psi.FileName}");
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(limit))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{Path} {string.Join(' ', args)} did not finish within {limit.TotalSeconds} s");
+        }
+        p.WaitForExit();
+        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    private static string RepoRoot()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            if (File.Exists(System.IO.Path.Combine(d.FullName, "Zorvel.slnx"))) return d.FullName;
+        throw new DirectoryNotFoundException("the repository root (Zorvel.slnx) was not found above " + AppContext.BaseDirectory);
+    }
+}
