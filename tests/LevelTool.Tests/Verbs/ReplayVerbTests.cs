@@ -87,8 +87,8 @@ public class ReplayVerbTests
         { ["replay", "extra"], "", "unexpected argument 'extra'" },
         { ["replay"], $"{LevelOne} U", "line 1: expected <36 codes><TAB><moves>, found no tab" },
         { ["replay"], $"{LevelOne}\tU\tD", "line 1: expected <36 codes><TAB><moves>, found more than one tab" },
-        { ["solve"], "", "unknown verb 'solve'" },
-        { ["help", "solve"], "", "unknown verb 'solve'" },
+        { ["slove"], "", "unknown verb 'slove'" },
+        { ["help", "slove"], "", "unknown verb 'slove'" },
     };
 
     [Theory]

@@ -13,6 +13,10 @@ internal static class LevelToolCli
     [
         new ReplayVerb(),
         new ExportVerb(),
+        new SolveVerb(),
+        new VerifyVerb(),
+        new GenerateVerb(),
+        new BenchVerb(),
     ];
 
     public static int Run(string[] args, VerbIo io)

@@ -1,0 +1,194 @@
+// A level's fast move engine: its fixed cells, the move tables of its 24 lines, swipes and clears on packed states.
+using System.Collections.Concurrent;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace Zorvel.Rules.Solving;
+
+/// <summary>
+/// Built once per starting board. A swipe resolves six lines through their tables (columns are handled
+/// as the rows of the transposed board), then clears every satisfied relation triple once, as a move
+/// that changed the board does. Line tables are shared between levels with the same line shapes.
+/// </summary>
+public sealed class MoveTables
+{
+    public const int Up = 0, Down = 1, Left = 2, Right = 3;
+    public const string Letters = "UDLR";
+
+    // Line shapes repeat across levels (walls, empty rows); the cache is dropped when it grows past
+    // this many tables (about 64 KB each) so that a long generator run stays within memory.
+    private const int SharedLimit = 4096;
+    private static readonly ConcurrentDictionary<(int Direction, int Shape), LineTable> Shared = new();
+
+    private readonly FixedCell[] kinds = new FixedCell[36];
+    private readonly LineTable[] lines = new LineTable[24];
+
+    public MoveTables(ReadOnlySpan<int> codes)
+    {
+        if (codes.Length != 36) throw new ArgumentException($"a board has 36 codes, got {codes.Length}", nameof(codes));
+        Span<uint> rows = stackalloc uint[6];
+        rows.Clear();
+        for (int i = 0; i < 36; i++)
+        {
+            int code = codes[i];
+            kinds[i] = TileNibble.FixedFromCode(code)
+                ?? throw new ArgumentException($"code {code} at row {i / 6}, column {i % 6} is not a board code", nameof(codes));
+            if (TileNibble.FromMovableCode(code) is byte nibble) rows[i / 6] |= (uint)nibble << (4 * (i % 6));
+        }
+        Start = PackedState.FromRows(rows);
+        Span<FixedCell> line = stackalloc FixedCell[6];
+        for (int dir = 0; dir < 4; dir++)
+        {
+            for (int index = 0; index < 6; index++)
+            {
+                bool column = dir is Up or Down;
+                int shape = 0;
+                for (int k = 0; k < 6; k++)
+                {
+                    line[k] = column ? kinds[k * 6 + index] : kinds[index * 6 + k];
+                    shape = shape * 8 + (int)line[k];
+                }
+                var key = (dir, shape);
+                if (!Shared.TryGetValue(key, out var table))
+                {
+                    if (Shared.Count >= SharedLimit) Shared.Clear();
+                    table = Shared.GetOrAdd(key, new LineTable(line, dir));
+                }
+                lines[dir * 6 + index] = table;
+            }
+        }
+    }
+
+    public PackedState Start { get; }
+
+    public FixedCell Kind(int row, int col) => kinds[row * 6 + col];
+
+    /// <summary>Resolves the six lines of a swipe, without clearing relations.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public PackedState Slide(PackedState s, int direction)
+    {
+        if (direction >= Left) return SlideRows(s, direction * 6);
+        return SlideRows(s.Transpose(), direction * 6).Transpose();
+    }
+
+    /// <summary>
+    /// The board after one swipe, with its relation clears. Returns false, and the board unchanged,
+    /// when nothing could move: such a swipe is not a step.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool TrySwipe(PackedState s, int direction, out PackedState next)
+    {
+        var slid = Slide(s, direction);
+        if (slid == s) { next = s; return false; }
+        next = Clear(slid);
+        return true;
+    }
+
+    /// <summary>
+    /// All four swipes of one board at once, sharing one transposition: bit d of the result is set when
+    /// swipe d moved something, and <paramref name="next"/>[d] then holds its board.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int Expand(PackedState s, Span<PackedState> next)
+    {
+        int moved = 0;
+        var t = s.Transpose();
+        var up = SlideRows(t, Up * 6);
+        if (up != t) { next[Up] = Clear(up.Transpose()); moved |= 1; }
+        var down = SlideRows(t, Down * 6);
+        if (down != t) { next[Down] = Clear(down.Transpose()); moved |= 2; }
+        var left = SlideRows(s, Left * 6);
+        if (left != s) { next[Left] = Clear(left); moved |= 4; }
+        var right = SlideRows(s, Right * 6);
+        if (right != s) { next[Right] = Clear(right); moved |= 8; }
+        return moved;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private PackedState SlideRows(PackedState s, int first)
+    {
+        var l = lines;
+        uint r0 = (uint)(s.W0 & PackedState.RowMask), r1 = (uint)(s.W0 >> 24);
+        uint r2 = (uint)(s.W1 & PackedState.RowMask), r3 = (uint)(s.W1 >> 24);
+        uint r4 = (uint)(s.W2 & PackedState.RowMask), r5 = (uint)(s.W2 >> 24);
+        return PackedState.FromRows(
+            Step(l[first], r0), Step(l[first + 1], r1), Step(l[first + 2], r2),
+            Step(l[first + 3], r3), Step(l[first + 4], r4), Step(l[first + 5], r5));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Step(LineTable table, uint line) => line == 0 ? 0 : table.Apply(line);
+
+    /// <summary>Clears every satisfied relation triple of a board at once; clearing never moves anything.</summary>
+    public static PackedState Clear(PackedState s)
+    {
+        const ulong low = 0x111111111111;
+        ulong c0 = 0, c1 = 0, c2 = 0;
+        for (int w = 0; w < 3; w++)
+        {
+            ulong x = s.Word(w);
+            // A relation nibble has bit 1 set and is not a 2 (0b0010).
+            ulong relations = (x >> 1) & (x | (x >> 2) | (x >> 3)) & low;
+            while (relations != 0)
+            {
+                int bit = BitOperations.TrailingZeroCount(relations);
+                relations &= relations - 1;
+                int nib = bit >> 2;
+                int row = 2 * w + nib / 6, col = nib % 6;
+                uint mid = (uint)((x >> bit) & 0xF);
+                bool hit;
+                if ((mid & 8) != 0)
+                {
+                    hit = col is >= 1 and <= 4 && RelationMatch.Holds(mid, s[row, col - 1], s[row, col + 1]);
+                    if (hit) Mark(ref c0, ref c1, ref c2, row, 0xFFFul << (4 * (col - 1)));
+                }
+                else
+                {
+                    hit = row is >= 1 and <= 4 && RelationMatch.Holds(mid, s[row - 1, col], s[row + 1, col]);
+                    if (hit)
+                    {
+                        ulong cell = 0xFul << (4 * col);
+                        Mark(ref c0, ref c1, ref c2, row - 1, cell);
+                        Mark(ref c0, ref c1, ref c2, row, cell);
+                        Mark(ref c0, ref c1, ref c2, row + 1, cell);
+                    }
+                }
+            }
+        }
+        if ((c0 | c1 | c2) == 0) return s;
+        return new PackedState(s.W0 & ~c0, s.W1 & ~c1, s.W2 & ~c2);
+    }
+
+    private static void Mark(ref ulong c0, ref ulong c1, ref ulong c2, int row, ulong rowMask)
+    {
+        ulong m = rowMask << (24 * (row & 1));
+        switch (row >> 1)
+        {
+            case 0: c0 |= m; break;
+            case 1: c1 |= m; break;
+            default: c2 |= m; break;
+        }
+    }
+
+    /// <summary>The 36 board codes of a state on this level's cells, row-major.</summary>
+    public int[] ToCodes(PackedState s)
+    {
+        var codes = new int[36];
+        for (int i = 0; i < 36; i++)
+        {
+            byte n = s[i / 6, i % 6];
+            codes[i] = n == 0 ? TileNibble.EmptyCode(kinds[i]) : TileNibble.ToCode(n);
+        }
+        return codes;
+    }
+
+    /// <summary>The packed state of 36 codes laid on this level's cells.</summary>
+    public PackedState FromCodes(ReadOnlySpan<int> codes)
+    {
+        Span<uint> rows = stackalloc uint[6];
+        rows.Clear();
+        for (int i = 0; i < 36; i++)
+            if (TileNibble.FromMovableCode(codes[i]) is byte nibble) rows[i / 6] |= (uint)nibble << (4 * (i % 6));
+        return PackedState.FromRows(rows);
+    }
+}
