@@ -189,26 +189,31 @@ public class LevelPlayTests
     }
 
     [Fact]
-    public void After_the_last_designed_level_next_offers_nothing_and_breaks_nothing()
+    public void Level_5_cleared_opens_level_6_next_and_skips_nothing()
     {
-        // Level 5 is followed by no designed level yet: no next button, and the panel's next is grey and inert.
         var rig = new MainScreenRig(level: 5, seed: h => h.Prefs!.SetInt("CurrentProgressLevel", 5));
         foreach (var m in "URLU")
         {
             rig.Swipe(m);
         }
         Assert.Equal(GameState.Clear, rig.Gm.State);
-        Assert.False(rig.Gm.NextLevelButton.Node.ActiveSelf);
-        Assert.False(rig.Gm.PopUpNextButton.Interactable);
-        Assert.Equal(GameManager.disableColor, rig.Gm.PopUpNextButton.Image!.Color);
-        Assert.False(rig.Host.Click("NextButtonOnPopUI"));
-        rig.Gm.NextLevelButtonHandler();
-        rig.Gm.NextLevelButtonOnPopUI();
-        rig.Host.Step(30);
-        Assert.Equal(5, rig.Gm.currentLevel);
-        Assert.Equal(5, Zorvel.Rules.Levels.Level.level.Id);
         Assert.Equal(6, rig.Prefs.GetInt("CurrentProgressLevel", 0));
+        Assert.True(rig.Gm.NextLevelButton.Node.ActiveSelf);
+        Assert.True(rig.Gm.PopUpNextButton.Interactable);
+        Assert.True(rig.Host.Click("NextButtonOnPopUI"));
+        rig.Settle();
+        Assert.Equal(6, rig.Gm.currentLevel);
+        Assert.Equal(6, Zorvel.Rules.Levels.Level.level.Id);
+        Assert.Equal(CounterText(Zorvel.Rules.Levels.Level.level.stepCounts), rig.Host.Get<Engine.Widgets.Label>("ChallengeStepCountText").Value);
+        // Level 6 is not cleared yet: its next button is hidden, so its key does nothing either.
+        Assert.False(rig.Gm.NextLevelButton.Node.ActiveSelf);
+        rig.Key(Key.N);
+        Assert.Equal(6, rig.Gm.currentLevel);
+        rig.Key(Key.P);
+        Assert.Equal(5, rig.Gm.currentLevel);
     }
+
+    private static string CounterText(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     [Fact]
     public void On_level_1_there_is_no_previous_level_button()

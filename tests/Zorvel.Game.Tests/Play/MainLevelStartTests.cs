@@ -1,4 +1,4 @@
-// The level the game opens on follows the stored progress and never lands on an undesigned level.
+// The level the game opens on follows the stored progress.
 using Zorvel.Engine.Services.Store;
 using Zorvel.Game.Screens;
 using Zorvel.Rules.Levels;
@@ -22,16 +22,5 @@ public class MainLevelStartTests
         }
         Assert.Equal(expected, MainLevelStart.Select(prefs));
         Assert.Equal(expected, Level.level.Id);
-    }
-
-    [Fact]
-    public void A_progress_level_not_designed_yet_opens_the_nearest_designed_one_below()
-    {
-        var prefs = new MemoryPrefStore();
-        prefs.SetInt("CurrentProgressLevel", 6);
-        var id = MainLevelStart.Select(prefs);
-        Assert.True(id < 6 || LevelCatalogue.TryGet(LevelKind.Main, 6, out _));
-        Assert.True(LevelCatalogue.TryGet(LevelKind.Main, id, out _));
-        Assert.Equal(id, Level.level.Id);
     }
 }
