@@ -77,6 +77,7 @@ app.Screens.Register(new EngineSampleScreen(
 ColdStart.Reset();
 GameLog.Target = app.Log;
 app.Screens.Register(new MainScreen(GameSoundList.Create));
+ColdStart.SettleSoundSetting(desktop.Store);
 MainLevelStart.Select(desktop.Store);
 var start = options.Screen ?? MainScreen.ScreenName;
 if (!app.Screens.IsRegistered(start))

@@ -22,6 +22,7 @@ public sealed class InputManager : Component
     private Vector2 startTouch;
     private Vector2 swipeDelta;
     private Node mainFieldArea = null!;
+    private CanvasScaler canvasScaler = null!;
     private Rect touchArea;
     private float referX, referY;
     private float screenHeight, screenWidth;
@@ -34,13 +35,13 @@ public sealed class InputManager : Component
     {
         gm = App.FindFirst<GameManager>() ?? throw new InvalidOperationException("the screen has no GameManager");
         mainFieldArea = App.Require("MainField");
-        App.Require("Canvas");
+        canvasScaler = App.Require("Canvas").Require<CanvasScaler>();
     }
 
     protected override void Start()
     {
-        referX = App.ReferenceResolution.X;
-        referY = App.ReferenceResolution.Y;
+        referX = canvasScaler.ReferenceResolution.X;
+        referY = canvasScaler.ReferenceResolution.Y;
         screenHeight = App.ScreenHeight;
         screenWidth = App.ScreenWidth;
         touchArea = SwipeMath.ComputeTouchArea(mainFieldArea.Rect, screenWidth, screenHeight, referX, referY);

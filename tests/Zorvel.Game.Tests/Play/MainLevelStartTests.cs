@@ -1,4 +1,4 @@
-// The level the game opens on follows the stored progress.
+// How the game starts until the title screen exists: on the stored progress level, with the sound setting settled.
 using Zorvel.Engine.Services.Store;
 using Zorvel.Game.Screens;
 using Zorvel.Rules.Levels;
@@ -22,5 +22,20 @@ public class MainLevelStartTests
         }
         Assert.Equal(expected, MainLevelStart.Select(prefs));
         Assert.Equal(expected, Level.level.Id);
+    }
+
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    public void A_first_launch_stores_sound_on_and_a_stored_choice_stays(int? stored, int expected)
+    {
+        var prefs = new MemoryPrefStore();
+        if (stored is { } v)
+        {
+            prefs.SetInt("AudioListenerVolume", v);
+        }
+        Zorvel.Game.Play.ColdStart.SettleSoundSetting(prefs);
+        Assert.Equal(expected, prefs.GetInt("AudioListenerVolume", -1));
     }
 }
