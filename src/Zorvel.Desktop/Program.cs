@@ -6,6 +6,9 @@ using Zorvel.Desktop.Platform;
 using Zorvel.Desktop.Sample;
 using Zorvel.Engine.Hosting;
 using Zorvel.Engine.Services.Text;
+using Zorvel.Game.Content;
+using Zorvel.Game.Play;
+using Zorvel.Game.Screens;
 
 // The app deep-link scheme the social page may open besides the web (a setting).
 const string DeepLinkScheme = "fb";
@@ -70,7 +73,13 @@ app.Log.Sink = line => { if (line.Level != LogLevel.Info) Log(line.Text); };
 var phrases = localization.Table;
 app.Screens.Register(new EngineSampleScreen(
     phrases.Languages.Select(lang => (lang, phrases.TryGet("SampleTitle", lang, out var t) ? t : "Zorvel")).ToList()));
-var start = options.Screen ?? EngineSampleScreen.ScreenName;
+// Until the title screen and level lists exist, the game opens level play on the player's progress level.
+ColdStart.Reset();
+GameLog.Target = app.Log;
+app.Screens.Register(new MainScreen(GameSoundList.Create));
+ColdStart.SettleSoundSetting(desktop.Store);
+MainLevelStart.Select(desktop.Store);
+var start = options.Screen ?? MainScreen.ScreenName;
 if (!app.Screens.IsRegistered(start))
     return Fail(2, $"--screen needs one of {string.Join(", ", app.Screens.Names.Select(n => $"\"{n}\""))}; got \"{start}\"");
 

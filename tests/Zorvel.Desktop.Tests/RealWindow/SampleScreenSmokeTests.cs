@@ -12,7 +12,8 @@ public sealed class SampleScreenSmokeTests : IDisposable
     {
         var shot = Path.Combine(_dir, $"shot-{frames}.png");
         var r = DesktopProgram.Run(window: true, Limit, "--frames", frames.ToString(), "--screenshot", shot,
-            "--data-dir", Path.Combine(_dir, "data"), "--size", "540x960", "--lang", language);
+            "--data-dir", Path.Combine(_dir, "data"), "--size", "540x960", "--lang", language,
+            "--screen", Zorvel.Desktop.Sample.EngineSampleScreen.ScreenName);
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\n{r.Stderr}");
         Assert.True(File.Exists(shot), "no screenshot written\n" + r.Stderr);
         return PngImage.Load(shot);

@@ -1,0 +1,290 @@
+// Level play: the buttons of the screen and of the clear panel, undo, and the button greying helpers.
+using System.Collections;
+using Zorvel.Engine.Drawing;
+using Zorvel.Engine.Sequences;
+using Zorvel.Engine.Widgets;
+using Zorvel.Game.Screens;
+using Zorvel.Engine.Services.Audio;
+using Zorvel.Rules;
+
+namespace Zorvel.Game.Play;
+
+public sealed partial class GameManager
+{
+    private void BindButtons()
+    {
+        previousLevelButton.OnClick.AddListener(PreviousLevelButtonHandler);
+        nextLevelButton.OnClick.AddListener(NextLevelButtonHandler);
+        restartButton.OnClick.AddListener(RestartButtonHandler);
+        undoButton.OnClick.AddListener(UndoButtonHandler);
+        hintNextStepButton.OnClick.AddListener(HintNextStepButtonHandler);
+        runButton.OnClick.AddListener(RunUnlockedStepsButtonHandler);
+        backButton.OnClick.AddListener(BackButtonHandler);
+        runButtonOnPopUI.OnClick.AddListener(RunUnlockedStepsButtonOnPopUI);
+        restartButtonOnPopUI.OnClick.AddListener(RestartButtonOnPopUI);
+        nextButtonOnPopUI.OnClick.AddListener(NextLevelButtonOnPopUI);
+        App.Require("CloseAllLevelsClearPanelButton").Require<Button>().OnClick.AddListener(CloseAllLevelsClearPanel);
+        App.Require("CloseAllGoalsAchievePanelButton").Require<Button>().OnClick.AddListener(CloseAllGoalsAchievePanel);
+        App.Require("CloseStorePanelButton").Require<Button>().OnClick.AddListener(CloseStorePanelButtonHandler);
+    }
+
+    private bool AcceptsLevelButtons => State is GameState.Playing or GameState.Clear;
+
+    /// <summary>Back to the level list, or the title screen, whichever this build has.</summary>
+    public void BackButtonHandler()
+    {
+        var target = BackTarget();
+        if (target is null)
+        {
+            return;
+        }
+        PlaySound(SoundNames.Click);
+        PublicInfo.previousSceneName = MainScreenName;
+        EventManager.TriggerEvent(GameEventString.HideMessage);
+        App.Screens.Load(target);
+    }
+
+    private string? BackTarget()
+    {
+        var list = PublicInfo.IsNormalLevel ? "LevelList" : "ExtraLevel_01_List";
+        return App.Screens.IsRegistered(list) ? list : App.Screens.IsRegistered("Cover") ? "Cover" : null;
+    }
+
+    private const string MainScreenName = "Main";
+
+    public void PreviousLevelButtonHandler()
+    {
+        var id = CurrentLevel.Record.Id;
+        if (!AcceptsLevelButtons || id <= 1)
+        {
+            return;
+        }
+        SwitchLevel(id - 1);
+    }
+
+    public void NextLevelButtonHandler()
+    {
+        var id = CurrentLevel.Record.Id;
+        if (!AcceptsLevelButtons || id >= CurrentLevel.LastId)
+        {
+            return;
+        }
+        SwitchLevel(id + 1);
+    }
+
+    /// <summary>Opens level <paramref name="id"/> of the pack in play, as the previous and next buttons do.</summary>
+    public bool OpenLevel(int id) => AcceptsLevelButtons && SwitchLevel(id);
+
+    private bool SwitchLevel(int id)
+    {
+        if (!CurrentLevel.Exists(id))
+        {
+            // The record would keep the old board under a new number; stay on this level instead.
+            GameLog.Warning($"level {id} is not in the catalogue; staying on level {CurrentLevel.Record.Id}");
+            return false;
+        }
+        StopAllSequences();
+        PlaySound(SoundNames.Click);
+        CloseAnyPopUpAtOnce();
+        CurrentLevel.Record.Id = id;
+        numberListInBluePrint.Clear();
+        StartSequence(GenerateCoroutineWithDestroyAndDelay(IsResetAll: true, IsWaitBeforeGenerate: false));
+        return true;
+    }
+
+    public void RestartButtonHandler()
+    {
+        if (!AcceptsLevelButtons)
+        {
+            return;
+        }
+        PlaySound(SoundNames.Click);
+        EventManager.TriggerEvent(GameEventString.RestartWasPressed);
+        StartSequence(GenerateCoroutineWithDestroyAndDelay(IsResetAll: false, IsWaitBeforeGenerate: false));
+    }
+
+    public void UndoButtonHandler()
+    {
+        if (!AcceptsLevelButtons || !board.CanUndo)
+        {
+            return;
+        }
+        PlaySound(SoundNames.Click);
+        ResetAllMovableTileObjects();
+        board.UndoLastMove();
+        GenerateMovableTileObejectFromAllTile();
+        PlayStateMarkAnimationOnOneWayTile();
+        StepCounter.Instance!.StepCount--;
+        if (tracks.Length > 0)
+        {
+            tracks = tracks[..^1];
+        }
+        if (StepCounter.Instance.StepCount != 0)
+        {
+            ChangeButtonColorAndEnabled(undoButton, enableUndoButtonColor, true);
+        }
+        else
+        {
+            ChangeButtonColorAndEnabled(undoButton, disableColor, false);
+        }
+        State = GameState.Playing;
+    }
+
+    public void HintNextStepButtonHandler()
+    {
+        // Buying hint steps comes with the hint points; the button stays greyed until then.
+        GameLog.Info("hint steps cannot be bought yet");
+    }
+
+    public void RunUnlockedStepsButtonHandler()
+    {
+        var unlocked = UnlockHintStep.Instance!.UnlockHintStepCount;
+        if (unlocked <= 0)
+        {
+            return;
+        }
+        PlaySound(SoundNames.Click);
+        StartSequence(RunUnlockedStepsCoroutine(StepCounter.Instance!.StepCount != 0, 0, unlocked));
+    }
+
+    /// <summary>Plays hint steps start .. start + steps - 1 of the hint path, restarting the level first when asked.</summary>
+    private IEnumerator RunUnlockedStepsCoroutine(bool restart, int start, int steps)
+    {
+        ChangeButtonGroupEnabled(false);
+        PublicInfo.DisableSwipeTiles = true;
+        if (restart)
+        {
+            RestartButtonHandler();
+        }
+        var level = CurrentLevel.Record;
+        var path = level.stepPath.Length > mostMatchedChallengePathIndex ? level.stepPath[mostMatchedChallengePathIndex] : "";
+        for (var i = start; i < start + steps && i < path.Length; i++)
+        {
+            yield return new WaitUntil(() => State == GameState.Playing);
+            yield return new WaitSeconds(intervalTimeInAutoPlay);
+            GoMoveDriection(path[i]);
+        }
+        yield return new WaitUntil(() => State is GameState.Playing or GameState.Clear);
+        PublicInfo.DisableSwipeTiles = false;
+        ChangeButtonGroupEnabled(true);
+        if (UnlockHintStep.Instance!.UnlockHintStepCount == level.stepCounts || !HintBuyingAvailable)
+        {
+            ChangeButtonColorAndEnabled(hintNextStepButton, disableColor, false);
+        }
+        if (StepCounter.Instance!.StepCount == 0)
+        {
+            ChangeButtonColorAndEnabled(undoButton, disableColor, false);
+        }
+    }
+
+    // ---- clear panel buttons ----
+
+    public void NextLevelButtonOnPopUI()
+    {
+        var id = CurrentLevel.Record.Id;
+        if (id >= CurrentLevel.LastId || !CurrentLevel.Exists(id + 1))
+        {
+            return;
+        }
+        PlaySound(SoundNames.Click);
+        StartSequence(CloseClearPanelCoroutine());
+        UndoBlurCanvas();
+        ResetTilesAndAllTileObjects();
+        CurrentLevel.Record.Id = id + 1;
+        numberListInBluePrint.Clear();
+        StartSequence(GenerateCoroutineWithDestroyAndDelay(IsResetAll: true, IsWaitBeforeGenerate: true));
+    }
+
+    public void RestartButtonOnPopUI()
+    {
+        PlaySound(SoundNames.Click);
+        EventManager.TriggerEvent(GameEventString.RestartWasPressed);
+        StartSequence(CloseClearPanelCoroutine());
+        UndoBlurCanvas();
+        StartSequence(GenerateCoroutineWithDestroyAndDelay(IsResetAll: false, IsWaitBeforeGenerate: true));
+    }
+
+    public void RunUnlockedStepsButtonOnPopUI()
+    {
+        PlaySound(SoundNames.Click);
+        StartSequence(CloseClearPanelCoroutine());
+        UndoBlurCanvas();
+        RunUnlockedStepsButtonHandler();
+    }
+
+    public void CloseAllLevelsClearPanel()
+    {
+        PlaySound(SoundNames.Click);
+        animAllLevelsClearPanel.Play("Disappear");
+    }
+
+    public void CloseAllGoalsAchievePanel()
+    {
+        PlaySound(SoundNames.Click);
+        animAllGoalsAchievePanel.Play("Disappear");
+    }
+
+    /// <summary>Esc closes whichever one-time panel is showing.</summary>
+    public void CloseOneTimePanelFromKeyboard()
+    {
+        if (animAllGoalsAchievePanel.IsInState("Idle"))
+        {
+            App.Require("CloseAllGoalsAchievePanelButton").Require<Button>().Click();
+        }
+        else if (animAllLevelsClearPanel.IsInState("Idle"))
+        {
+            App.Require("CloseAllLevelsClearPanelButton").Require<Button>().Click();
+        }
+    }
+
+    public void CloseStorePanelButtonHandler() => StartSequence(CloseStorePanelCoroutine());
+
+    private IEnumerator CloseStorePanelCoroutine()
+    {
+        animStorePanel.Play("Disappear");
+        yield return new WaitUntil(() => animStorePanel.IsInState("OutIdle"));
+        popCanvas.Enabled = false;
+        UndoBlurCanvas();
+        PublicInfo.DisableSwipeTiles = false;
+    }
+
+    /// <summary>When a level is switched from behind the clear panel, the panel and blur go away with the old level.</summary>
+    private void CloseAnyPopUpAtOnce()
+    {
+        if (!popCanvas.Enabled)
+        {
+            return;
+        }
+        animClearPanel.Play("OutIdle");
+        popCanvas.Enabled = false;
+        UndoBlurCanvas();
+    }
+
+    // ---- greying helpers ----
+
+    /// <summary>Sets the button's interactable flag and the colour of its image and of every text under it.</summary>
+    public static void ChangeButtonColorAndEnabled(Button button, Color color, bool enabled)
+    {
+        button.Interactable = enabled;
+        if (button.Image is { } image)
+        {
+            image.Color = color;
+        }
+        foreach (var text in button.Node.GetComponentsInChildren<Label>())
+        {
+            text.Color = color;
+        }
+    }
+
+    /// <summary>Turns the level-play buttons on or off together, as automatic playing needs.</summary>
+    public void ChangeButtonGroupEnabled(bool enabled)
+    {
+        backButton.Interactable = enabled;
+        previousLevelButton.Interactable = enabled;
+        nextLevelButton.Interactable = enabled;
+        ChangeButtonColorAndEnabled(restartButton, enabled ? enableRestartButtonColor : disableColor, enabled);
+        ChangeButtonColorAndEnabled(undoButton, enabled ? enableUndoButtonColor : disableColor, enabled);
+        ChangeButtonColorAndEnabled(hintNextStepButton, enabled ? enableHintNextStepButtonColor : disableColor, enabled);
+        ChangeButtonColorAndEnabled(runButton, enabled ? enableRunButtonColor : disableColor, enabled);
+    }
+}

@@ -1,0 +1,239 @@
+// Level play: the end of a level (best steps, track analysis, clear and goal keys, progress) and the clear panel.
+using System.Collections;
+using Zorvel.Engine.Sequences;
+using Zorvel.Game.Hints;
+using Zorvel.Game.Native;
+using Zorvel.Game.Screens;
+using Zorvel.Engine.Services.Audio;
+using Zorvel.Rules;
+using Zorvel.Rules.Levels;
+
+namespace Zorvel.Game.Play;
+
+public sealed partial class GameManager
+{
+    private IEnumerator FinishLevelCoroutine()
+    {
+        var level = CurrentLevel.Record;
+        var main = PublicInfo.IsNormalLevel;
+        var steps = StepCounter.Instance!.StepCount;
+
+        var best = BestStepCounter.Instance!;
+        if (steps < best.BestStepCount || best.BestStepCount == 0)
+        {
+            best.BestStepCount = steps;
+            Prefs.Write(levelBestStepsKey, steps);
+        }
+
+        AnalyzePlayerTracks(level);
+        EventManager.TriggerEvent(main ? QVXString.FinishLevel : QVXString.FinishExtraLevel);
+
+        var clearKey = PrefKeys.LevelClear.For(main, level.Id);
+        if (Prefs.Read(clearKey) != 0)
+        {
+            FirstTimeClear = false;
+        }
+        else
+        {
+            FirstTimeClear = true;
+            Prefs.Write(clearKey, 1);
+        }
+
+        var goalKey = PrefKeys.LevelGoal.For(main, level.Id);
+        if (Prefs.Read(goalKey) != 0)
+        {
+            FirstTimeAchieveGoal = false;
+        }
+        else if (steps == level.stepCounts)
+        {
+            FirstTimeAchieveGoal = true;
+            Prefs.Write(goalKey, 1);
+        }
+
+        var progress = PrefKeys.Progress(main);
+        if (Prefs.Read(progress, 1) == level.Id && Prefs.Read(progress, 0) < CurrentLevel.LastId)
+        {
+            Prefs.Write(progress, level.Id + 1);
+        }
+
+        RefreshHintButtons(level.stepCounts);
+
+        yield return new WaitSeconds(waitBeforePopUpClearPanel);
+
+        State = GameState.Clear;
+        PlaySound(SoundNames.Clear);
+
+        if (level.Id >= CurrentLevel.LastId || !CurrentLevel.Exists(level.Id + 1))
+        {
+            ChangeButtonColorAndEnabled(nextButtonOnPopUI, disableColor, false);
+        }
+        else
+        {
+            nextLevelButton.Node.SetActive(true);
+            ChangeButtonColorAndEnabled(nextButtonOnPopUI, enableNextLevelButtonOnPopUI_Color, true);
+        }
+
+        runButtonOnPopUI.Interactable = false;
+        restartButtonOnPopUI.Interactable = false;
+        nextButtonOnPopUI.Interactable = false;
+        StartSequence(BlurCanvasCoroutine());
+        StartSequence(ShowClearPanelCoroutine());
+    }
+
+    /// <summary>Unlocks for free as many hint steps as the winning track followed a solution path.</summary>
+    public void AnalyzePlayerTracks(LevelRecord level)
+    {
+        var unlocked = UnlockHintStep.Instance!;
+        var result = TrackAnalysis.Analyze(tracks, level.stepPath, level.stepCounts, unlocked.UnlockHintStepCount);
+        UpdateUnlockHintStepCount = false;
+        if (!result.Updated)
+        {
+            return;
+        }
+        mostMatchedChallengeSteps = result.MostMatchedSteps;
+        Prefs.Write(mostMatchedChallengeStepsKey, mostMatchedChallengeSteps);
+        mostMatchedChallengePathIndex = result.PathIndex;
+        Prefs.Write(mostMatchedChallengePathIndexKey, mostMatchedChallengePathIndex);
+        unlocked.UnlockHintStepCount = result.MostMatchedSteps;
+        Prefs.Write(levelUnlockHintStepsKey, result.MostMatchedSteps);
+        UpdateUnlockHintStepCount = true;
+    }
+
+    private IEnumerator ShowClearPanelCoroutine()
+    {
+        var main = PublicInfo.IsNormalLevel;
+        popCanvas.Enabled = true;
+        if (UnlockHintStep.Instance!.UnlockHintStepCount != 0)
+        {
+            ChangeButtonColorAndEnabled(runButtonOnPopUI, enableRunButtonOnPopUI_Color, true);
+        }
+        else
+        {
+            ChangeButtonColorAndEnabled(runButtonOnPopUI, disableColor, false);
+        }
+
+        animUnlockedStepsText.Play(UpdateUnlockHintStepCount ? "Idle" : "ImageIdle");
+        if (FirstTimeClear)
+        {
+            animClearFrameImage.Play("ImageIdle");
+            animAchieveClearImage.Play("Idle");
+        }
+        else
+        {
+            animClearFrameImage.Play("Idle");
+            animAchieveClearImage.Play("ImageIdle");
+        }
+        if (Prefs.Read(PrefKeys.LevelGoal.For(main, currentLevel)) == 1 && !FirstTimeAchieveGoal)
+        {
+            animGoalFrameImage.Play("Idle");
+            animAchieveGoalImage.Play("ImageIdle");
+        }
+        else
+        {
+            animGoalFrameImage.Play("ImageIdle");
+            animAchieveGoalImage.Play("Idle");
+        }
+
+        animClearPanel.Play("SwipeInFromTop");
+        yield return null;
+        yield return new WaitUntil(() => animClearPanel.IsInState("Idle"));
+        yield return new WaitSeconds(waitBeforeShowUI);
+
+        if (UpdateUnlockHintStepCount)
+        {
+            PlaySound(SoundNames.Unlock);
+            animUnlockedStepsText.Play("Appear");
+        }
+
+        if (FirstTimeClear)
+        {
+            yield return new WaitSeconds(waitBeforeShowUI);
+            animClearFrameImage.Play("Disappear");
+            yield return null;
+            animAchieveClearImage.Play("Appear");
+            PlaySound(SoundNames.Achieve1);
+            yield return null;
+            if (!FirstTimeAchieveGoal)
+            {
+                yield return new WaitUntil(() => !animAchieveClearImage.IsInState("Appear"));
+            }
+        }
+
+        if (FirstTimeAchieveGoal)
+        {
+            yield return new WaitSeconds(waitBeforeShowUI);
+            animGoalFrameImage.Play("Disappear");
+            yield return null;
+            animAchieveGoalImage.Play("Appear");
+            PlaySound(SoundNames.Achieve2);
+            yield return null;
+            yield return new WaitUntil(() => !animAchieveGoalImage.IsInState("Appear"));
+        }
+
+        yield return new WaitUntil(() =>
+            AtRest(animAchieveClearImage) && AtRest(animAchieveGoalImage));
+
+        var allClearShown = PrefKeys.AllClearShown(main);
+        if (currentLevel == CurrentLevel.LastId && Prefs.Read(allClearShown) == 0)
+        {
+            yield return new WaitSeconds(waitBeforeShowUI);
+            PlaySound(SoundNames.AllComplete);
+            animAllLevelsClearPanel.Play("SwipeInFromTop");
+            Prefs.Write(allClearShown, 1);
+            yield return null;
+        }
+        yield return new WaitUntil(() => animAllLevelsClearPanel.IsInState("OutIdle"));
+
+        var allGoalsShown = PrefKeys.AllGoalsShown(main);
+        if (Prefs.Read(allGoalsShown) == 0 && AllGoalsWereAchieved(main))
+        {
+            yield return new WaitSeconds(waitBeforeShowUI);
+            PlaySound(SoundNames.AllComplete);
+            animAllGoalsAchievePanel.Play("SwipeInFromTop");
+            Prefs.Write(allGoalsShown, 1);
+            yield return null;
+        }
+        yield return new WaitUntil(() =>
+            animAllGoalsAchievePanel.IsInState("OutIdle") && animAllLevelsClearPanel.IsInState("OutIdle"));
+
+        EventManager.TriggerEvent(GameEventString.LevelWasCleared);
+
+        PublicInfo.GetRateFlag = false;
+        if (Prefs.Read(PrefKeys.AlreadyRated) == 0)
+        {
+            // The platform's answer arrives synchronously, before the raise returns.
+            EventManager.TriggerEvent(QVXString.GetRateFlag);
+            if (PublicInfo.GetRateFlag && currentLevel % 5 == 0)
+            {
+                EventManager.TriggerEvent(GameEventString.ShowRateGamePanel);
+            }
+        }
+
+        runButtonOnPopUI.Interactable = UnlockHintStep.Instance!.UnlockHintStepCount != 0;
+        restartButtonOnPopUI.Interactable = true;
+        nextButtonOnPopUI.Interactable = nextButtonOnPopUI.Image?.Color != disableColor;
+    }
+
+    private static bool AtRest(Engine.Animation.Animator a) => a.IsInState("Idle") || a.IsInState("ImageIdle");
+
+    /// <summary>True when every level of the pack has its goal achieved; stops at the first that has not.</summary>
+    public bool AllGoalsWereAchieved(bool main)
+    {
+        var last = main ? CurrentLevel.LastMainId : CurrentLevel.LastExtraId;
+        for (var id = 1; id <= last; id++)
+        {
+            if (Prefs.Read(PrefKeys.LevelGoal.For(main, id)) == 0)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private IEnumerator CloseClearPanelCoroutine()
+    {
+        animClearPanel.Play("Disappear");
+        yield return new WaitUntil(() => animClearPanel.IsInState("OutIdle"));
+        popCanvas.Enabled = false;
+    }
+}

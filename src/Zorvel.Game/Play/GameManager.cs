@@ -1,0 +1,245 @@
+// The level-play controller: owns the board, its tile views and buttons, and drives a level from its first frame to its clear.
+using System.Numerics;
+using Zorvel.Engine.Animation;
+using Zorvel.Engine.Components;
+using Zorvel.Engine.Drawing;
+using Zorvel.Engine.Nodes;
+using Zorvel.Engine.Rendering;
+using Zorvel.Engine.Services;
+using Zorvel.Engine.Widgets;
+using Zorvel.Game.BoardView;
+using Zorvel.Game.Screens;
+using Zorvel.Rules;
+
+namespace Zorvel.Game.Play;
+
+/// <summary>
+/// The controller of the "Main" screen. Its work is split by concern over several files: generation,
+/// moves and their animations, the end of a level and the clear panel, buttons, blur and fade.
+/// </summary>
+public sealed partial class GameManager : Component
+{
+    // ---- authored timings (set by the screen definition) ----
+    public float waitBeforeGenerate { get; set; }
+    public float waitBetweenGenerateTile { get; set; }
+    public float waitAfterGenerate { get; set; }
+    public float moveFraction { get; set; }
+    public float distBetweenStartAndTarget { get; set; }
+    public float waitBeforePopUpClearPanel { get; set; }
+    public float waitBeforeShowUI { get; set; }
+    public float intervalTimeInAutoPlay { get; set; }
+
+    /// <summary>True once hint steps can be bought; until then the hint-next-step button stays greyed.</summary>
+    public bool HintBuyingAvailable { get; set; }
+
+    // ---- state ----
+    public GameState State { get; private set; } = GameState.Initializing;
+    public int currentLevel { get; private set; }
+    public string tracks { get; private set; } = "";
+    public string moveDirection { get; private set; } = "";
+    public string standardRoute { get; private set; } = "";
+    public int mostMatchedChallengeSteps { get; private set; }
+    public int mostMatchedChallengePathIndex { get; private set; }
+    public bool moveMade { get; private set; }
+    public bool MoveComplete { get; private set; } = true;
+    public bool FirstTimeClear { get; private set; }
+    public bool FirstTimeAchieveGoal { get; private set; }
+    public bool UpdateUnlockHintStepCount { get; private set; }
+
+    private PrefKey levelBestStepsKey;
+    private PrefKey levelUnlockHintStepsKey;
+    private PrefKey mostMatchedChallengeStepsKey;
+    private PrefKey mostMatchedChallengePathIndexKey;
+
+    // ---- counters of running animation sequences ----
+    public int notGenerateTileCount { get; private set; }
+    public int tileMoveAnimationCoroutineRunningCount { get; private set; }
+    public int tileMergeAnimationCoroutineRunningCount { get; private set; }
+    public int eliminateAndDestroyObjectCoroutineCount { get; private set; }
+
+    // ---- board ----
+    public Board board { get; private set; } = null!;
+    public TileView[,] tileViews { get; } = new TileView[Board.Size, Board.Size];
+    public Node?[,] allMovableTileObjects { get; } = new Node?[Board.Size, Board.Size];
+    public Node?[,] cacheAllMovableTileObjects { get; } = new Node?[Board.Size, Board.Size];
+    public Node?[,] allFixedTileObjects { get; } = new Node?[Board.Size, Board.Size];
+    public List<int> numberListInBluePrint { get; } = new(Board.CellCount);
+    public List<int> numberList { get; } = new(Board.CellCount);
+    private readonly Vector2[,] cellPositions = new Vector2[Board.Size, Board.Size];
+
+    // ---- colours ----
+    public static readonly Color transparent = Color.Transparent;
+    public static readonly Color disableColor = new(200, 200, 200, 255);
+    private Color enableHintNextStepButtonColor;
+    private Color enableRunButtonColor;
+    private Color enableUndoButtonColor;
+    private Color enableRestartButtonColor;
+    private Color enableRunButtonOnPopUI_Color;
+    private Color enableNextLevelButtonOnPopUI_Color;
+    private byte airWallPanelImageAlpha;
+
+    // ---- nodes looked up when created ----
+    private Canvas canvas = null!;
+    private Canvas popCanvas = null!;
+    private GroupAlpha boardGroup = null!;
+    private Button previousLevelButton = null!;
+    private Button nextLevelButton = null!;
+    private Button backButton = null!;
+    private Button undoButton = null!;
+    private Button hintNextStepButton = null!;
+    private Button runButton = null!;
+    private Button restartButton = null!;
+    private Button runButtonOnPopUI = null!;
+    private Button restartButtonOnPopUI = null!;
+    private Button nextButtonOnPopUI = null!;
+    private Node regularButtonPosition = null!;
+    private Node fixedTileObjects = null!;
+    private Node movableTileObjects = null!;
+    private Node airWallPanel = null!;
+    private Image airWallPanelImage = null!;
+    private Node clearPanel = null!;
+    private ScreenBlur blur = null!;
+    private Animator animPanel = null!;
+    private Animator animClearPanel = null!;
+    private Animator animUnlockedStepsText = null!;
+    private Animator animClearFrameImage = null!;
+    private Animator animAchieveClearImage = null!;
+    private Animator animGoalFrameImage = null!;
+    private Animator animAchieveGoalImage = null!;
+    private Animator animAllGoalsAchievePanel = null!;
+    private Animator animAllLevelsClearPanel = null!;
+    private Animator animStorePanel = null!;
+    private Label hintPointsNumberText = null!;
+    private Label playerHintPointsText = null!;
+    private LocalizedText allLevelsClearDescriptionText = null!;
+    private LocalizedText allGoalsAchieveDescriptionText = null!;
+
+    private IPrefStore Prefs => App.Services.Prefs;
+
+    public Button PreviousLevelButton => previousLevelButton;
+    public Button NextLevelButton => nextLevelButton;
+    public Button UndoButton => undoButton;
+    public Button RestartButton => restartButton;
+    public Button HintNextStepButton => hintNextStepButton;
+    public Button RunButton => runButton;
+    public Button PopUpRunButton => runButtonOnPopUI;
+    public Button PopUpRestartButton => restartButtonOnPopUI;
+    public Button PopUpNextButton => nextButtonOnPopUI;
+    public bool PopUpOpen => popCanvas.Enabled;
+
+    protected override void Awake()
+    {
+        GameLog.Target = App.Log;
+        App.Time.TargetFrameRate = PublicInfo.AllFrameRate;
+
+        var cells = App.FindAll<TileView>();
+        foreach (var v in cells)
+        {
+            tileViews[v.indRow, v.indCol] = v;
+        }
+        board = new Board(cells.ConvertAll(v => v.Cell));
+
+        canvas = App.Require("Canvas").Require<Canvas>();
+        popCanvas = App.Require("PopCanvas").Require<Canvas>();
+        boardGroup = App.Require("Board").Require<GroupAlpha>();
+        previousLevelButton = ButtonNamed("PreviousLevelButton");
+        nextLevelButton = ButtonNamed("NextLevelButton");
+        backButton = ButtonNamed("BackButton");
+        undoButton = ButtonNamed("UndoButton");
+        hintNextStepButton = ButtonNamed("HintNextStepButton");
+        runButton = ButtonNamed("RunButton");
+        restartButton = ButtonNamed("RestartButton");
+        runButtonOnPopUI = ButtonNamed("RunButtonOnPopUI");
+        restartButtonOnPopUI = ButtonNamed("RestartButtonOnPopUI");
+        nextButtonOnPopUI = ButtonNamed("NextButtonOnPopUI");
+        regularButtonPosition = App.Require("RegularButtonPosition");
+        fixedTileObjects = App.Require("FixedTileObjects");
+        movableTileObjects = App.Require("MovableTileObjects");
+        airWallPanel = App.Require("AirWallPanel");
+        airWallPanelImage = airWallPanel.Require<Image>();
+        clearPanel = App.Require("ClearPanel");
+        blur = App.Require("MainCamera").Require<ScreenBlur>();
+        animPanel = AnimatorOf("Panel");
+        animClearPanel = AnimatorOf("ClearPanel");
+        animUnlockedStepsText = AnimatorOf("UnlockedStepsText");
+        animClearFrameImage = AnimatorOf("ClearFrameImage");
+        animAchieveClearImage = AnimatorOf("AchieveClearImage");
+        animGoalFrameImage = AnimatorOf("GoalFrameImage");
+        animAchieveGoalImage = AnimatorOf("AchieveGoalImage");
+        animAllGoalsAchievePanel = AnimatorOf("AllGoalsAchievePanel");
+        animAllLevelsClearPanel = AnimatorOf("AllLevelsClearPanel");
+        animStorePanel = AnimatorOf("StorePanel");
+        hintPointsNumberText = App.Require("HintPointsNumberText").Require<Label>();
+        playerHintPointsText = App.Require("PlayerHintPointsText").Require<Label>();
+        allLevelsClearDescriptionText = App.Require("AllLevelsClearDescriptionText").Require<LocalizedText>();
+        allGoalsAchieveDescriptionText = App.Require("AllGoalsAchieveDescriptionText").Require<LocalizedText>();
+
+        enableHintNextStepButtonColor = ColorOf(hintNextStepButton);
+        enableRunButtonColor = ColorOf(runButton);
+        enableUndoButtonColor = ColorOf(undoButton);
+        enableRestartButtonColor = ColorOf(restartButton);
+        enableRunButtonOnPopUI_Color = ColorOf(runButtonOnPopUI);
+        enableNextLevelButtonOnPopUI_Color = ColorOf(nextButtonOnPopUI);
+
+        BindButtons();
+        // Until a level list or title screen exists there is nowhere to go back to; no dead button is shown.
+        backButton.Node.SetActive(BackTarget() is not null);
+
+        // Until the wall colour setting exists, a run starts with the stored swatch (swatch 0 by default).
+        if (!ColorSelector.HasColors)
+        {
+            ColorSelector.Select(Prefs.Read(PrefKeys.PlayerSelectColor));
+        }
+    }
+
+    protected override void OnEnable() => EventManager.StartListening(GameEventString.UpdatePlayerHintNumber, UpdatePlayerHintNumber);
+
+    protected override void OnDisable() => EventManager.StopListening(GameEventString.UpdatePlayerHintNumber, UpdatePlayerHintNumber);
+
+    protected override void Start()
+    {
+        for (var r = 0; r < Board.Size; r++)
+        {
+            for (var c = 0; c < Board.Size; c++)
+            {
+                cellPositions[r, c] = tileViews[r, c].Node.LocalPosition;
+            }
+        }
+        StartSequence(FirstFrameCoroutine());
+    }
+
+
+    /// <summary>Starts a move in <paramref name="md"/>; swipe input calls it only while the state is <see cref="GameState.Playing"/>.</summary>
+    public void Move(MoveDriection md)
+    {
+        moveMade = false;
+        StartSequence(MoveCoroutine(md));
+    }
+
+    /// <summary>A move by its letter ('U', 'D', 'L', 'R'); any other character does nothing.</summary>
+    public void GoMoveDriection(char letter)
+    {
+        if (MoveLetters.TryParse(letter, out var md))
+        {
+            Move(md);
+        }
+    }
+
+    /// <summary>The listener of "UpdatePlayerHintNumber": shows the stored balance.</summary>
+    public void UpdatePlayerHintNumber()
+    {
+        var points = Prefs.Read(PrefKeys.PlayerHintPoints);
+        Hints.PlayerHintPoints.PlayerHintPointsNumber = points;
+        CounterText.Sentence(playerHintPointsText, Phrases.PlayerHintPointsText, points);
+        hintPointsNumberText.Value = CounterText.Number(points);
+        GameLog.Info("Player hints: " + CounterText.Number(points));
+    }
+
+    private void PlaySound(string name) => AudioManager.Instance?.PlaySound(name);
+
+    private Button ButtonNamed(string name) => App.Require(name).Require<Button>();
+
+    private Animator AnimatorOf(string name) => App.Require(name).Require<Animator>();
+
+    private static Color ColorOf(Button b) => b.Image?.Color ?? Color.White;
+}

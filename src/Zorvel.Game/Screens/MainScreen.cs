@@ -1,0 +1,243 @@
+// The "Main" screen: level play. Lays out every node the level-play controllers look up by name.
+using System.Numerics;
+using Zorvel.Engine.Drawing;
+using Zorvel.Engine.Nodes;
+using Zorvel.Engine.Screens;
+using Zorvel.Engine.Widgets;
+using Zorvel.Game.BoardView;
+using Zorvel.Game.Content;
+using Zorvel.Game.Play;
+using Zorvel.Rules;
+using static Zorvel.Game.Screens.LayoutKit;
+
+namespace Zorvel.Game.Screens;
+
+/// <summary>
+/// Portrait canvas 1080×1920, y up. Top to bottom: top bar (back, title, hint points), the three counters,
+/// the 6×6 board ("MainField", the swipe area), the unlocked hint steps, the button bar and the key help.
+/// </summary>
+public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScreenDefinition
+{
+    public const string ScreenName = "Main";
+
+    /// <summary>The board's lower-left corner and side on the canvas.</summary>
+    public static readonly Vector2 BoardOrigin = new(66, 560);
+    public const float CellPitch = 158f;
+    public const float BoardSide = CellPitch * Board.Size;
+
+    public string Name => ScreenName;
+
+    public void Build(Node root)
+    {
+        // Services first, so the bus and the sounds are live before the controllers enable.
+        Fill(root, "EventManager").AddComponent(new EventManager());
+        Fill(root, "AudioManager").AddComponent(new AudioManager { sounds = sounds?.Invoke() ?? [] });
+
+        var cameraNode = Fill(root, "MainCamera");
+        cameraNode.AddComponent(new Camera { Background = Palette.Background });
+        cameraNode.AddComponent(new ScreenBlur());
+
+        var sentences = BuildPopUps(root);
+
+        var canvasNode = Fill(root, "Canvas");
+        canvasNode.AddComponent(new Canvas { RenderMode = CanvasRenderMode.Overlay });
+        canvasNode.AddComponent(new CanvasScaler());
+        AddImage(Fill(canvasNode, "Background"), null, Palette.Background);
+
+        var panel = Fill(canvasNode, "Panel");
+        AddAnimator(panel, AnimatorClips.Panel());
+        BuildTopBar(panel, sentences.LevelNumber);
+        BuildCounters(panel, sentences);
+        BuildBoard(panel, sentences.Unlocked);
+        BuildBottomBar(panel);
+
+        // The swipe area: its rectangle, taken relative to its own pivot, is the board's corner and size on the canvas.
+        var field = canvasNode.AddChild("MainField");
+        field.AnchorMin = field.AnchorMax = Vector2.Zero;
+        field.SizeDelta = new Vector2(BoardSide, BoardSide);
+        field.Pivot = new Vector2(-BoardOrigin.X / BoardSide, -BoardOrigin.Y / BoardSide);
+        field.AnchoredPosition = Vector2.Zero;
+
+        var controllers = Fill(root, "GameManager");
+        controllers.AddComponent(new TileStyleHolder());
+        controllers.AddComponent(new GameManager
+        {
+            waitBeforeGenerate = BoardTimings.waitBeforeGenerate,
+            waitBetweenGenerateTile = BoardTimings.waitBetweenGenerateTile,
+            waitAfterGenerate = BoardTimings.waitAfterGenerate,
+            moveFraction = BoardTimings.moveFraction,
+            distBetweenStartAndTarget = BoardTimings.distBetweenStartAndTarget,
+            waitBeforePopUpClearPanel = BoardTimings.waitBeforePopUpClearPanel,
+            waitBeforeShowUI = BoardTimings.waitBeforeShowUI,
+            intervalTimeInAutoPlay = BoardTimings.intervalTimeInAutoPlay,
+        });
+        controllers.AddComponent(new InputManager());
+    }
+
+    private static void BuildTopBar(Node panel, Label levelNumber)
+    {
+        AddButton(panel, "BackButton", 96, 1832, 112, IconSprites.Back);
+        Box(panel, "RegularButtonPosition", 96, 1832, 112, 112);
+
+        var title = Box(panel, "LevelTitleText", 540, 1832, 620, 100);
+        var titleText = AddText(title, "", 64, Palette.Paper);
+        title.AddComponent(new LocalizedText());
+        panel.AddComponent(new LevelTitle { LevelTitleText = [levelNumber, titleText] });
+
+        var bulb = Box(panel, "HintPointsIcon", 918, 1832, 54, 64);
+        AddImage(bulb, IconSprites.Bulb, Palette.Gold);
+        var points = Box(panel, "HintPointsNumberText", 992, 1832, 100, 80);
+        AddText(points, "0", 48, Palette.Paper, TextAlignment.MiddleLeft, bold: true);
+    }
+
+    private static void BuildCounters(Node panel, PanelTexts sentences)
+    {
+        var row = Box(panel, "Counters", 540, 1638, 1000, 190);
+        AddImage(row, IconSprites.Card, Palette.Panel);
+        var step = Counter(row, "StepCount", 170, "Steps");
+        var best = Counter(row, "BestStepCount", 500, "Best");
+        var goal = Counter(row, "ChallengeStepCount", 830, "Goal");
+        row.AddComponent(new StepCounter { StepCountText = [step, sentences.Steps] });
+        row.AddComponent(new BestStepCounter { BestStepCountText = [best, sentences.Best] });
+        row.AddComponent(new ChallengeStepCounter { ChallengeStepCountText = [goal, sentences.Goal] });
+    }
+
+    private static Label Counter(Node row, string name, float cx, string captionPhrase)
+    {
+        AddPhrase(Box(row, name + "Caption", cx, 142, 300, 50), captionPhrase, 34, Palette.TextSoft);
+        return AddText(Box(row, name + "Text", cx, 70, 300, 100), "0", 84, Palette.Paper, bold: true);
+    }
+
+    private static void BuildBoard(Node panel, Label unlockedSentence)
+    {
+        var board = panel.AddChild("Board");
+        board.AnchorMin = board.AnchorMax = Vector2.Zero;
+        board.Pivot = Vector2.Zero;
+        board.AnchoredPosition = BoardOrigin;
+        board.SizeDelta = new Vector2(BoardSide, BoardSide);
+        board.AddComponent(new GroupAlpha());
+
+        var back = Box(board, "BoardBack", BoardSide / 2, BoardSide / 2, BoardSide + 36, BoardSide + 36);
+        AddImage(back, IconSprites.BoardCard, Palette.BoardBack);
+
+        var cellBacks = Fill(board, "CellBacks");
+        var cells = Fill(board, "Cells");
+        for (var r = 0; r < Board.Size; r++)
+        {
+            for (var c = 0; c < Board.Size; c++)
+            {
+                var (x, y) = CellCentre(r, c);
+                AddImage(Box(cellBacks, $"CellBack_{r}_{c}", x, y, CellPitch, CellPitch), TileSprites.EmptyCell, Palette.EmptyCell);
+                var cell = Box(cells, $"Tile_{r}_{c}", x, y, CellPitch, CellPitch);
+                TileNodeTemplate.Build(cell);
+                cell.AddComponent(new TileView { indRow = r, indCol = c });
+            }
+        }
+        Fill(board, "FixedTileObjects");
+        Fill(board, "MovableTileObjects");
+        var pool = Fill(board, "TileObjectPool");
+        pool.AddComponent(new TileObjectPool { Template = TileNodeTemplate.Build, size = 50 });
+
+        var hint = Box(panel, "UnlockedHintSteps", 540, 470, 600, 70);
+        AddImage(Box(hint, "UnlockedHintStepsIcon", 150, 35, 40, 48), IconSprites.Bulb, Palette.Gold);
+        AddPhrase(Box(hint, "UnlockedHintStepsCaption", 300, 35, 220, 60), "HintStepsCaption", 34, Palette.TextSoft);
+        var count = AddText(Box(hint, "UnlockedHintStepsCount", 450, 35, 120, 60), "0/0", 40, Palette.Paper);
+        hint.AddComponent(new UnlockHintStep { UnlockHintStepCountText = [count, unlockedSentence] });
+    }
+
+    /// <summary>The centre of cell [r, c] inside the board, row 0 at the top.</summary>
+    public static (float X, float Y) CellCentre(int r, int c) =>
+        (c * CellPitch + CellPitch / 2, BoardSide - (r * CellPitch + CellPitch / 2));
+
+    private static void BuildBottomBar(Node panel)
+    {
+        const float y = 300, size = 132, step = 174, x0 = 105;
+        AddButton(panel, "PreviousLevelButton", x0, y, size, IconSprites.Previous, "Previous", "P");
+        AddButton(panel, "RestartButton", x0 + step, y, size, IconSprites.Restart, "Restart", "R");
+        AddButton(panel, "UndoButton", x0 + 2 * step, y, size, IconSprites.Undo, "Undo", "Z");
+        AddButton(panel, "HintNextStepButton", x0 + 3 * step, y, size, IconSprites.Hint, "Hint");
+        AddButton(panel, "RunButton", x0 + 4 * step, y, size, IconSprites.Run, "Run");
+        AddButton(panel, "NextLevelButton", x0 + 5 * step, y, size, IconSprites.Next, "Next", "N");
+        AddPhrase(Box(panel, "KeyboardHelpText", 540, 90, 1000, 50), "KeyboardHelpText", 28, Palette.TextSoft);
+    }
+
+    private static PanelTexts BuildPopUps(Node root)
+    {
+        var popNode = Fill(root, "PopCanvas");
+        var pop = popNode.AddComponent(new Canvas { RenderMode = CanvasRenderMode.Overlay, SortOrder = 10 });
+
+        var wall = Fill(popNode, "AirWallPanel");
+        AddImage(wall, null, Color.Transparent, raycast: true);
+
+        var card = Box(popNode, "ClearPanel", 540, 1000, 900, 1160);
+        AddAnimator(card, AnimatorClips.PopPanel("ClearPanel"));
+        AddImage(card, IconSprites.Card, Palette.Card, raycast: true);
+        AddPhrase(Box(card, "ClearTitleText", 450, 1060, 800, 90), "LevelClear", 60, Palette.Text);
+        AddPhrase(Box(card, "ClearLevelCaption", 450, 990, 800, 50), "Level", 34, Palette.TextMuted);
+        var levelNumber = AddText(Box(card, "ClearLevelNumberText", 450, 920, 300, 90), "", 80, Palette.Accent, bold: true);
+
+        Mark(card, "ClearFrameImage", "AchieveClearImage", 250, IconSprites.ClearFrame, IconSprites.ClearAchieved, Palette.OneWay, "Cleared");
+        Mark(card, "GoalFrameImage", "AchieveGoalImage", 650, IconSprites.GoalFrame, IconSprites.GoalAchieved, Palette.Gold, "GoalAchieved");
+
+        var stepsLine = Box(card, "ThisTurnStepsText", 450, 520, 820, 56);
+        var bestLine = Box(card, "BestStepsText", 450, 460, 820, 56);
+        var goalLine = Box(card, "ChallengeStepsText", 450, 400, 820, 56);
+        var unlocked = Box(card, "UnlockedStepsText", 450, 320, 820, 64);
+        AddAnimator(unlocked, AnimatorClips.Mark("UnlockedStepsText"));
+        var stepsText = AddText(stepsLine, "", 38, Palette.Text);
+        var bestText = AddText(bestLine, "", 38, Palette.Text);
+        var goalText = AddText(goalLine, "", 38, Palette.Text);
+        var unlockedText = AddText(unlocked, "", 40, Palette.Accent);
+        foreach (var line in new[] { stepsLine, bestLine, goalLine, unlocked })
+        {
+            line.AddComponent(new LocalizedText());
+        }
+
+        AddButton(card, "RunButtonOnPopUI", 190, 190, 140, IconSprites.RunOnCard, "Run", null, Palette.Accent);
+        AddButton(card, "RestartButtonOnPopUI", 450, 190, 140, IconSprites.RestartOnCard, "Restart", "R", Palette.Accent);
+        AddButton(card, "NextButtonOnPopUI", 710, 190, 140, IconSprites.NextOnCard, "Next", "Enter", Palette.Accent);
+
+        OneTimePanel(popNode, "AllLevelsClearPanel", "AllLevelsClearTitle", "AllLevelsClearDescriptionText", "CloseAllLevelsClearPanelButton");
+        OneTimePanel(popNode, "AllGoalsAchievePanel", "AllGoalsAchieveTitle", "AllGoalsAchieveDescriptionText", "CloseAllGoalsAchievePanelButton");
+
+        var store = Box(popNode, "StorePanel", 540, 1000, 860, 600);
+        AddAnimator(store, AnimatorClips.PopPanel("StorePanel"));
+        AddImage(store, IconSprites.Card, Palette.Card, raycast: true);
+        AddPhrase(Box(store, "StoreTitleText", 430, 500, 760, 80), "StoreTitle", 50, Palette.Text);
+        var points = Box(store, "PlayerHintPointsText", 430, 340, 760, 80);
+        points.AddComponent(new LocalizedText());
+        AddText(points, "", 40, Palette.Text);
+        AddButton(store, "CloseStorePanelButton", 430, 130, 120, IconSprites.CloseOnCard, "Close", "Esc", Palette.Accent);
+
+        pop.Enabled = false;
+        return new PanelTexts(stepsText, bestText, goalText, unlockedText, levelNumber);
+    }
+
+    private static void Mark(Node card, string frame, string achieved, float cx, Sprite frameSprite, Sprite achievedSprite,
+        Color color, string captionPhrase)
+    {
+        var f = Box(card, frame, cx, 760, 240, 240);
+        AddImage(f, frameSprite, new Color(190, 190, 190));
+        AddAnimator(f, AnimatorClips.Mark(frame));
+        var a = Box(card, achieved, cx, 760, 240, 240);
+        AddImage(a, achievedSprite, color);
+        AddAnimator(a, AnimatorClips.Mark(achieved));
+        AddPhrase(Box(card, frame + "Caption", cx, 600, 320, 56), captionPhrase, 38, Palette.TextMuted);
+    }
+
+    private static void OneTimePanel(Node popNode, string name, string titlePhrase, string descriptionName, string closeName)
+    {
+        var card = Box(popNode, name, 540, 1000, 860, 760);
+        AddAnimator(card, AnimatorClips.PopPanel(name));
+        AddImage(card, IconSprites.Card, Palette.Card, raycast: true);
+        AddPhrase(Box(card, name + "Title", 430, 660, 760, 90), titlePhrase, 54, Palette.Text);
+        var description = Box(card, descriptionName, 430, 420, 740, 340);
+        var text = AddText(description, "", 38, Palette.Text);
+        text.Wrap = true;
+        description.AddComponent(new LocalizedText());
+        AddButton(card, closeName, 430, 130, 120, IconSprites.CloseOnCard, "Close", "Esc", Palette.Accent);
+    }
+
+    /// <summary>The texts of the clear panel that the counters write their sentences to.</summary>
+    private sealed record PanelTexts(Label Steps, Label Best, Label Goal, Label Unlocked, Label LevelNumber);
+}

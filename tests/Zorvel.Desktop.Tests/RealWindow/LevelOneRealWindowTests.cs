@@ -1,0 +1,90 @@
+// Plays level 1 in the real game window with real mouse drags and finds the clear in the store file.
+using System.Diagnostics;
+
+namespace Zorvel.Desktop.Tests.RealWindow;
+
+public class LevelOneRealWindowTests
+{
+    [RealWindowFact]
+    public void Level_1_played_with_mouse_drags_is_stored_as_cleared()
+    {
+        var data = Directory.CreateTempSubdirectory("zorvel-window-");
+        using var display = new VirtualDisplay();
+        var psi = new ProcessStartInfo("dotnet", $"\"{Path.Combine(AppContext.BaseDirectory, "zorvel.dll")}\" --data-dir \"{data.FullName}\"")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        psi.Environment["DISPLAY"] = display.Name;
+        using var game = Process.Start(psi)!;
+        var log = new System.Text.StringBuilder();
+        game.ErrorDataReceived += (_, e) => { lock (log) log.AppendLine(e.Data); };
+        game.OutputDataReceived += (_, e) => { lock (log) log.AppendLine(e.Data); };
+        game.BeginErrorReadLine();
+        game.BeginOutputReadLine();
+        try
+        {
+            var window = display.XDo("search --sync --name Zorvel").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
+            var (width, height) = Geometry(display.XDo($"getwindowgeometry --shell {window}"));
+            // The board's centre is at (540, 1034) of the 1080x1920 canvas, y up; the window shows the canvas whole.
+            var cx = width / 2;
+            var cy = height - height * 1034 / 1920;
+            var prefs = Path.Combine(data.FullName, "prefs.txt");
+
+            // Wait for the board: generation ends by writing the level's first-load key.
+            Assert.True(WaitFor(() => File.Exists(prefs) && File.ReadAllText(prefs).Contains("FirstLoadLevel_1=1"), 20), Log(log));
+            Thread.Sleep(1500);
+
+            Drag(display, window, cx, cy, dx: 90, dy: 0);
+            Thread.Sleep(1200);
+            Drag(display, window, cx, cy, dx: 0, dy: -90);
+
+            Assert.True(WaitFor(() => File.ReadAllText(prefs).Contains("Level_1_Clear=1"), 15), Log(log) + File.ReadAllText(prefs));
+            var stored = File.ReadAllText(prefs);
+            Assert.Contains("Level_1_Goal=1", stored);
+            Assert.Contains("level_1_BS=2", stored);
+            Assert.Contains("CurrentProgressLevel=2", stored);
+        }
+        finally
+        {
+            if (!game.HasExited)
+            {
+                game.Kill();
+                game.WaitForExit(5000);
+            }
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static void Drag(VirtualDisplay display, string window, int x, int y, int dx, int dy) =>
+        display.XDo($"mousemove --window {window} {x} {y} mousedown 1 sleep 0.1 " +
+                    $"mousemove --window {window} {x + dx / 2} {y + dy / 2} sleep 0.05 " +
+                    $"mousemove --window {window} {x + dx} {y + dy} sleep 0.1 mouseup 1");
+
+    private static (int Width, int Height) Geometry(string shell)
+    {
+        int w = 0, h = 0;
+        foreach (var line in shell.Split('\n'))
+        {
+            if (line.StartsWith("WIDTH=", StringComparison.Ordinal)) w = int.Parse(line[6..]);
+            if (line.StartsWith("HEIGHT=", StringComparison.Ordinal)) h = int.Parse(line[7..]);
+        }
+        return (w, h);
+    }
+
+    private static bool WaitFor(Func<bool> condition, int seconds)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (DateTime.UtcNow < deadline)
+        {
+            if (condition()) return true;
+            Thread.Sleep(100);
+        }
+        return condition();
+    }
+
+    private static string Log(System.Text.StringBuilder log)
+    {
+        lock (log) return "game output:\n" + log;
+    }
+}
