@@ -8,6 +8,7 @@ namespace Zorvel.Desktop.Hosting;
 internal static class RaylibInput
 {
     private static readonly (KeyboardKey From, Key To)[] Keys = BuildKeys();
+    private static readonly Dictionary<int, Key> KeyByCode = Keys.ToDictionary(k => (int)k.From, k => k.To);
 
     public static void Poll(InputState input, Viewport vp)
     {
@@ -16,6 +17,14 @@ internal static class RaylibInput
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.ReleasePrimary();
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.Scroll(wheel);
+        // A key pressed and let go between two frames never shows as down to IsKeyPressed, but the
+        // window still queued the press: take it from the queue so that no quick tap is lost.
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (!KeyByCode.TryGetValue(code, out var key)) continue;
+            input.PressKey(key);
+            if (!Raylib.IsKeyDown((KeyboardKey)code)) input.ReleaseKey(key);
+        }
         foreach (var (from, to) in Keys)
         {
             if (Raylib.IsKeyPressed(from)) input.PressKey(to);
