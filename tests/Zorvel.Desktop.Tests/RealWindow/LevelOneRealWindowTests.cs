@@ -1,4 +1,4 @@
-// Plays level 1 in the real game window with real mouse drags and finds the clear in the store file.
+// Plays level 1 in the real game window with real mouse drags, and with quick key taps, and finds the clear in the store file.
 using System.Diagnostics;
 
 namespace Zorvel.Desktop.Tests.RealWindow;
@@ -6,7 +6,27 @@ namespace Zorvel.Desktop.Tests.RealWindow;
 public class LevelOneRealWindowTests
 {
     [RealWindowFact]
-    public void Level_1_played_with_mouse_drags_is_stored_as_cleared()
+    public void Level_1_played_with_mouse_drags_is_stored_as_cleared() =>
+        PlayLevelOne((display, window, cx, cy) =>
+        {
+            Drag(display, window, cx, cy, dx: 90, dy: 0);
+            Thread.Sleep(1200);
+            Drag(display, window, cx, cy, dx: 0, dy: -90);
+        });
+
+    // xdotool presses and lets go of a key in the same instant, well within one frame: the
+    // quickest tap a player can make.
+    [RealWindowFact]
+    public void Level_1_played_with_key_taps_is_stored_as_cleared() =>
+        PlayLevelOne((display, window, _, _) =>
+        {
+            display.XDo($"windowfocus --sync {window}");
+            display.XDo($"key --window {window} Right");
+            Thread.Sleep(1200);
+            display.XDo($"key --window {window} Up");
+        });
+
+    private static void PlayLevelOne(Action<VirtualDisplay, string, int, int> play)
     {
         var data = Directory.CreateTempSubdirectory("zorvel-window-");
         using var display = new VirtualDisplay();
@@ -35,9 +55,7 @@ public class LevelOneRealWindowTests
             Assert.True(WaitFor(() => File.Exists(prefs) && File.ReadAllText(prefs).Contains("FirstLoadLevel_1=1"), 20), Log(log));
             Thread.Sleep(1500);
 
-            Drag(display, window, cx, cy, dx: 90, dy: 0);
-            Thread.Sleep(1200);
-            Drag(display, window, cx, cy, dx: 0, dy: -90);
+            play(display, window, cx, cy);
 
             Assert.True(WaitFor(() => File.ReadAllText(prefs).Contains("Level_1_Clear=1"), 15), Log(log) + File.ReadAllText(prefs));
             var stored = File.ReadAllText(prefs);
