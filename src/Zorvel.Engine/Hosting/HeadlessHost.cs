@@ -19,17 +19,19 @@ public sealed class HeadlessHost
 {
     private readonly RecordingAudioOutput? _audio;
 
-    public HeadlessHost(int width = 1080, int height = 1920, AppServices? services = null, ITextMeasurer? measurer = null)
+    /// <param name="prefs">with the default services: the store to use instead of a fresh in-memory one.</param>
+    public HeadlessHost(int width = 1080, int height = 1920, AppServices? services = null, ITextMeasurer? measurer = null,
+        Services.IPrefStore? prefs = null)
     {
         App? app = null;
         if (services == null)
         {
-            Prefs = new MemoryPrefStore();
+            prefs ??= Prefs = new MemoryPrefStore();
             Localization = new TableLocalization();
             _audio = new RecordingAudioOutput(() => app?.Time.TimeAsDouble ?? 0);
             Urls = new RecordingUrlOpener();
             Bridge = new RecordingNativeBridge();
-            services = new AppServices(Prefs, Localization, _audio, Urls, Bridge);
+            services = new AppServices(prefs, Localization, _audio, Urls, Bridge);
         }
         App = app = new App(services, measurer) { ThrowOnError = true, Random = new Random(1) };
         App.Resize(width, height);
@@ -37,7 +39,7 @@ public sealed class HeadlessHost
 
     public App App { get; }
 
-    /// <summary>The in-memory services, when the host made them (null when services were passed in).</summary>
+    /// <summary>The in-memory services, when the host made them (null when services, or the store, were passed in).</summary>
     public MemoryPrefStore? Prefs { get; }
     public TableLocalization? Localization { get; }
     public RecordingAudioOutput Audio => _audio ?? throw new InvalidOperationException("the host was given its own audio output");

@@ -9,5 +9,18 @@ public static class PrefStoreExtensions
 
     public static int Read(this IPrefStore store, PrefKey key, int defaultValue) => store.GetInt(key.Name, defaultValue);
 
-    public static void Write(this IPrefStore store, PrefKey key, int value) => store.SetInt(key.Name, value);
+    /// <summary>
+    /// Writes the key. A save the disk refuses has already been logged by the store, which keeps the value
+    /// for this run and saves it with its next write; level play goes on rather than stopping mid-sequence.
+    /// </summary>
+    public static void Write(this IPrefStore store, PrefKey key, int value)
+    {
+        try
+        {
+            store.SetInt(key.Name, value);
+        }
+        catch (IOException)
+        {
+        }
+    }
 }

@@ -45,6 +45,21 @@ public class LevelPlayTests
     }
 
     [Fact]
+    public void A_disk_that_refuses_every_save_does_not_stop_the_level_from_finishing()
+    {
+        var prefs = new RefusingPrefStore();
+        var rig = new MainScreenRig(level: 1, prefs: prefs);
+        rig.Swipe('R');
+        rig.Swipe('U');
+
+        Assert.Equal(GameState.Clear, rig.Gm.State);
+        Assert.True(rig.Gm.PopUpRestartButton.Interactable);
+        Assert.True(prefs.Refused > 0);
+        Assert.Equal(1, prefs.GetInt("Level_1_Clear", 0));
+        Assert.Equal(2, prefs.GetInt("CurrentProgressLevel", 0));
+    }
+
+    [Fact]
     public void A_swipe_that_moves_nothing_changes_nothing()
     {
         var rig = new MainScreenRig(level: 1);

@@ -12,10 +12,10 @@ namespace Zorvel.Game.Tests;
 public sealed class MainScreenRig
 {
     public MainScreenRig(int level = 1, int width = 1080, int height = 1920, Action<HeadlessHost>? seed = null,
-        string? board = null)
+        string? board = null, Engine.Services.IPrefStore? prefs = null)
     {
         ColdStart.Reset();
-        Host = new HeadlessHost(width, height);
+        Host = new HeadlessHost(width, height, prefs: prefs);
         seed?.Invoke(Host);
         Host.Register(new MainScreen(Content.GameSoundList.Create));
         Level.level.Id = level;

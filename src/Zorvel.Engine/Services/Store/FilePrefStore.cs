@@ -19,6 +19,9 @@ public sealed class FilePrefStore : IPrefStore
     private readonly object gate = new();
     private readonly FileInfo fileInfo;
     private Dictionary<string, int> values = new(StringComparer.Ordinal);
+    // Writes the disk refused: kept on top of whatever is loaded, and saved again with the next write
+    // that succeeds, so that a passing failure (a full disk, a lock held too long) loses nothing.
+    private readonly Dictionary<string, int> unsaved = new(StringComparer.Ordinal);
     private FileStamp seen = FileStamp.Missing;
 
     public FilePrefStore(string folder, Action<string>? log = null)
@@ -81,23 +84,26 @@ public sealed class FilePrefStore : IPrefStore
 
     /// <summary>
     /// Stores the value and returns once it is on the disk. When the disk refuses the write the value is
-    /// still kept in memory for the rest of the run, the failure is logged and an <see cref="IOException"/>
-    /// is thrown, so that a lost save never passes unnoticed.
+    /// still kept in memory, the failure is logged and an <see cref="IOException"/> is thrown, so that a
+    /// lost save never passes unnoticed; the next write that succeeds saves it along with its own key.
     /// </summary>
     public void SetInt(string key, int value)
     {
         ArgumentException.ThrowIfNullOrEmpty(key);
         lock (gate)
         {
+            unsaved[key] = value;
             try
             {
                 using (StoreFileLock.Acquire(LockPath, LockTimeout))
                 {
-                    // Another window may have written since our last look: start from the file, not from memory.
+                    // Another window may have written since our last look: start from the file, not from
+                    // memory (loading lays the unsaved writes, this one included, on top).
                     LoadUnderLock(keepOnFailure: true);
                     values[key] = value;
                     DurableFile.ReplaceWith(FilePath, PrefFileFormat.Serialize(values));
                     seen = FileStamp.Of(fileInfo);
+                    unsaved.Clear();
                 }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or TimeoutException)
@@ -156,6 +162,10 @@ public sealed class FilePrefStore : IPrefStore
         if (PrefFileFormat.TryParse(bytes, out var parsed, out var error))
         {
             values = parsed;
+            foreach (var (k, v) in unsaved)
+            {
+                values[k] = v;
+            }
             seen = FileStamp.Of(fileInfo);
             return;
         }

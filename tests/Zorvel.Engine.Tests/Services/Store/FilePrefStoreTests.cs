@@ -130,7 +130,7 @@ public sealed class FilePrefStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_write_the_disk_refuses_is_reported_and_kept_in_memory()
+    public void A_write_the_disk_refuses_is_reported_kept_in_memory_and_saved_with_the_next()
     {
         var store = Open();
         store.SetInt("Level_1_Clear", 1);
@@ -145,6 +145,13 @@ public sealed class FilePrefStoreTests : IDisposable
         var again = Open();
         Assert.Equal(1, again.GetInt("Level_1_Clear"));
         Assert.False(again.HasKey("Level_2_Clear"));
+
+        // Once the disk takes writes again, the refused one is saved with the next.
+        Directory.Delete(DurableFile.TempPathFor(folder.File(FilePrefStore.FileName)));
+        store.SetInt("Level_3_Clear", 1);
+        var later = Open();
+        Assert.Equal(1, later.GetInt("Level_2_Clear"));
+        Assert.Equal(1, later.GetInt("Level_3_Clear"));
     }
 
     [Fact]
