@@ -187,6 +187,7 @@ public sealed partial class GameManager
             return;
         }
         PlaySound(SoundNames.Click);
+        ClosePanelButtons();
         StartSequence(CloseClearPanelCoroutine());
         UndoBlurCanvas();
         ResetTilesAndAllTileObjects();
@@ -198,6 +199,7 @@ public sealed partial class GameManager
     public void RestartButtonOnPopUI()
     {
         PlaySound(SoundNames.Click);
+        ClosePanelButtons();
         EventManager.TriggerEvent(GameEventString.RestartWasPressed);
         StartSequence(CloseClearPanelCoroutine());
         UndoBlurCanvas();
@@ -207,9 +209,21 @@ public sealed partial class GameManager
     public void RunUnlockedStepsButtonOnPopUI()
     {
         PlaySound(SoundNames.Click);
+        ClosePanelButtons();
         StartSequence(CloseClearPanelCoroutine());
         UndoBlurCanvas();
         RunUnlockedStepsButtonHandler();
+    }
+
+    /// <summary>
+    /// The panel acts once: while it slides away its buttons stay visible, and a second press would start a
+    /// second generation (or a second automatic run) on top of the first. The next clear turns them on again.
+    /// </summary>
+    private void ClosePanelButtons()
+    {
+        runButtonOnPopUI.Interactable = false;
+        restartButtonOnPopUI.Interactable = false;
+        nextButtonOnPopUI.Interactable = false;
     }
 
     public void CloseAllLevelsClearPanel()

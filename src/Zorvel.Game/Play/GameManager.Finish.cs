@@ -103,14 +103,10 @@ public sealed partial class GameManager
     {
         var main = PublicInfo.IsNormalLevel;
         popCanvas.Enabled = true;
-        if (UnlockHintStep.Instance!.UnlockHintStepCount != 0)
-        {
-            ChangeButtonColorAndEnabled(runButtonOnPopUI, enableRunButtonOnPopUI_Color, true);
-        }
-        else
-        {
-            ChangeButtonColorAndEnabled(runButtonOnPopUI, disableColor, false);
-        }
+        // The run button shows now whether it will be usable, but like the other two it only works once the
+        // sequence has finished: a panel closed half-way would leave this sequence waiting to run again later.
+        ChangeButtonColorAndEnabled(runButtonOnPopUI,
+            UnlockHintStep.Instance!.UnlockHintStepCount != 0 ? enableRunButtonOnPopUI_Color : disableColor, false);
 
         animUnlockedStepsText.Play(UpdateUnlockHintStepCount ? "Idle" : "ImageIdle");
         if (FirstTimeClear)

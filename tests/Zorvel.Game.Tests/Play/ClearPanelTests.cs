@@ -114,4 +114,57 @@ public class ClearPanelTests
         Assert.False(rig.Host.Click("RunButtonOnPopUI"));
         Assert.True(rig.Gm.PopUpOpen);
     }
+
+    [Theory]
+    [InlineData("NextButtonOnPopUI", 2, "", GameState.Playing)]    // level 2 is built once, not level 3 on top of it
+    [InlineData("RestartButtonOnPopUI", 1, "", GameState.Playing)] // one fresh board of level 1
+    [InlineData("RunButtonOnPopUI", 1, "RU", GameState.Clear)]     // the unlocked steps are played once
+    public void A_panel_button_pressed_again_while_the_panel_slides_away_acts_only_once(
+        string button, int level, string tracks, GameState state)
+    {
+        var rig = new MainScreenRig(level: 1);
+        Play(rig, "RU");
+        Assert.True(rig.Host.Click(button));
+        Assert.False(rig.Host.Click(button));
+        Assert.False(rig.Host.Click(button));
+        Assert.True(rig.Host.RunUntil(() => !PublicInfo.DisableSwipeTiles
+            && (rig.Gm.State == GameState.Playing && !rig.Gm.PopUpOpen
+                || rig.Gm.State == GameState.Clear && rig.Gm.PopUpRestartButton.Interactable), 1500));
+
+        Assert.Equal(state, rig.Gm.State);
+        Assert.Equal(level, rig.Gm.currentLevel);
+        Assert.Equal(level, Zorvel.Rules.Levels.Level.level.Id);
+        Assert.Equal(tracks, rig.Gm.tracks);
+        // Every tile on the board has exactly one view, and no stray view is left showing.
+        var movable = rig.Codes().Count(TileCodes.IsMovable);
+        Assert.Equal(movable, rig.MovableViews());
+        var shown = rig.Host.Find("MovableTileObjects").Children.Count(n => n.SizeDelta != System.Numerics.Vector2.Zero);
+        Assert.Equal(movable, shown);
+    }
+
+    [Fact]
+    public void The_panel_run_button_waits_for_the_panel_sequence_so_each_clear_is_reported_once()
+    {
+        var rig = new MainScreenRig(level: 2, seed: h => h.Prefs!.SetInt("level_2_UHS", 2));
+        var cleared = 0;
+        EventManager.StartListening(GameEventString.LevelWasCleared, () => cleared++);
+        Play(rig, "URD");
+        var c = rig.BoardCentre;
+        rig.Host.Drag(c, c + new System.Numerics.Vector2(-120, 0));
+        Assert.True(rig.Host.RunUntil(() => rig.AnimatorOf("ClearPanel").IsInState("Idle"), 600));
+
+        // Unlocked steps exist, so the button already shows its colour, but it is not usable yet.
+        Assert.NotEqual(GameManager.disableColor, rig.Gm.PopUpRunButton.Image!.Color);
+        Assert.False(rig.Host.Click("RunButtonOnPopUI"));
+        rig.Settle();
+        Assert.Equal(1, cleared);
+        Assert.True(rig.Gm.PopUpRunButton.Interactable);
+
+        Assert.True(rig.Host.Click("RunButtonOnPopUI"));
+        Assert.True(rig.Host.RunUntil(() => !PublicInfo.DisableSwipeTiles, 1200));
+        rig.Settle();
+        Assert.Equal(GameState.Clear, rig.Gm.State);
+        Assert.Equal("URDL", rig.Gm.tracks);
+        Assert.Equal(2, cleared);
+    }
 }
