@@ -139,7 +139,10 @@ public sealed partial class GameManager
     public void RunUnlockedStepsButtonHandler()
     {
         var unlocked = UnlockHintStep.Instance!.UnlockHintStepCount;
-        if (unlocked <= 0)
+        // Like the other level buttons it waits for the board to be at rest: pressed during a move, its
+        // restart would be refused and the steps would be played on whatever board the move left, or,
+        // when that move clears the level, on the next level built.
+        if (unlocked <= 0 || !AcceptsLevelButtons)
         {
             return;
         }

@@ -252,4 +252,30 @@ public class LevelPlayTests
         Assert.Equal("UR", rig.Gm.tracks);
         Assert.True(rig.Gm.RestartButton.Interactable);
     }
+
+    [Fact]
+    public void Run_pressed_while_a_move_is_running_does_nothing()
+    {
+        // The last move of level 2 clears it; a run started under it would wait behind the panel with swipes
+        // off and then play level 2's steps on whatever level is built next.
+        var rig = new MainScreenRig(level: 2, seed: h => h.Prefs!.SetInt("level_2_UHS", 2));
+        foreach (var m in "URD")
+        {
+            rig.Swipe(m);
+        }
+        var c = rig.BoardCentre;
+        rig.Host.Drag(c, c + new System.Numerics.Vector2(-120, 0));
+        Assert.Equal(GameState.Moving, rig.Gm.State);
+        rig.Host.Click("RunButton");
+        rig.Settle();
+        Assert.Equal(GameState.Clear, rig.Gm.State);
+        Assert.False(PublicInfo.DisableSwipeTiles);
+
+        Assert.True(rig.Host.Click("NextButtonOnPopUI"));
+        rig.Settle();
+        rig.Host.Step(300);
+        Assert.Equal(3, rig.Gm.currentLevel);
+        Assert.Equal("", rig.Gm.tracks);
+        Assert.Equal(GameState.Playing, rig.Gm.State);
+    }
 }
