@@ -11,7 +11,8 @@ namespace Zorvel.Game.Play;
 
 /// <summary>
 /// A drag fires while the pointer is still moving, on the first frame it is more than 40 pixels from where
-/// it began; it must begin inside the touch area computed on the first frame from the "MainField" node.
+/// it began; it must begin inside the touch area computed on the first frame from the "MainField" node
+/// (and again whenever the screen size changes).
 /// The arrow keys and W, A, S, D move as a swipe does, under the same gate; Z or Ctrl+Z undoes, R restarts,
 /// P and N go to the previous and next level; each key presses its button, so it obeys the button's rules.
 /// </summary>
@@ -38,7 +39,10 @@ public sealed class InputManager : Component
         canvasScaler = App.Require("Canvas").Require<CanvasScaler>();
     }
 
-    protected override void Start()
+    protected override void Start() => ComputeTouchArea();
+
+    /// <summary>Places the touch area on the board for the current screen size.</summary>
+    private void ComputeTouchArea()
     {
         referX = canvasScaler.ReferenceResolution.X;
         referY = canvasScaler.ReferenceResolution.Y;
@@ -50,6 +54,12 @@ public sealed class InputManager : Component
 
     protected override void Update()
     {
+        // A desktop window can be resized or made full screen at any time; the board is then drawn at a
+        // new place and size, and the area follows it so that drags on the board keep working.
+        if (App.ScreenWidth != screenWidth || App.ScreenHeight != screenHeight)
+        {
+            ComputeTouchArea();
+        }
         if (gm.State != GameState.Playing || PublicInfo.DisableSwipeTiles)
         {
             KeyCommands();

@@ -66,6 +66,29 @@ public class SwipeInputTests
     }
 
     [Fact]
+    public void After_the_window_is_resized_the_area_is_still_the_board()
+    {
+        // The desktop window can be resized or made full screen; the board grows with it.
+        var rig = new MainScreenRig(level: 2, width: 540, height: 960);
+        rig.Host.App.Resize(1215, 2160);
+        rig.Host.Step();
+        var b = rig.Host.Find("Board").WorldRect;
+        var lo = rig.Host.App.CanvasToScreen(new Vector2(b.X, b.Y));
+        var hi = rig.Host.App.CanvasToScreen(new Vector2(b.XMax, b.YMax));
+        var area = rig.Input.TouchArea;
+        Assert.Equal(lo.X, area.X, 1);
+        Assert.Equal(lo.Y, area.Y, 1);
+        Assert.Equal(hi.X, area.XMax, 1);
+        Assert.Equal(hi.Y, area.YMax, 1);
+
+        // A drag that begins near the board's top right corner, far outside the area of the old size, moves it.
+        var start = hi - new Vector2(20, 20);
+        rig.Host.Drag(start, start + new Vector2(0, 150));
+        rig.Settle();
+        Assert.Equal("U", rig.Gm.tracks);
+    }
+
+    [Fact]
     public void A_touch_that_begins_outside_the_board_never_moves_it()
     {
         var rig = new MainScreenRig(level: 2);
