@@ -167,4 +167,48 @@ public class ClearPanelTests
         Assert.Equal("URDL", rig.Gm.tracks);
         Assert.Equal(2, cleared);
     }
+
+    [Fact]
+    public void Clearing_extra_level_50_writes_only_extra_keys_and_shows_the_extra_packs_once_only_panels()
+    {
+        var rig = new MainScreenRig(level: 1, seed: h =>
+        {
+            PublicInfo.IsNormalLevel = false;
+            Zorvel.Rules.Levels.ExtraLevel.level.Id = 50;
+            for (var id = 1; id < 50; id++)
+            {
+                h.Prefs!.SetInt($"Extra_Level_01_{id}_Goal", 1);
+            }
+            h.Prefs!.SetInt("CurrentProgressExtraLevel_01", 50);
+            h.Prefs!.SetInt("AlreadyRated", 1);
+        });
+        Assert.Equal(50, rig.Gm.currentLevel);
+        Assert.False(rig.Gm.NextLevelButton.Node.ActiveSelf);
+        Assert.False(rig.Gm.PopUpNextButton.Node.ActiveSelf);
+        Assert.Equal("AllLevelsClearDescriptionText_1", rig.Host.Get<Engine.Widgets.Label>("AllLevelsClearDescriptionText").Value);
+
+        var path = Zorvel.Rules.Levels.ExtraLevel.level.stepPath[0];
+        Play(rig, path[..^1]);
+        var c = rig.BoardCentre;
+        rig.Host.Drag(c, c + new System.Numerics.Vector2(path[^1] == 'R' ? 120 : -120, 0));
+        SettleOnPanels(rig);
+        Assert.Equal("Idle", rig.AnimatorOf("AllLevelsClearPanel").CurrentState);
+        Assert.True(rig.Host.Click("CloseAllLevelsClearPanelButton"));
+        SettleOnPanels(rig);
+        Assert.Equal("Idle", rig.AnimatorOf("AllGoalsAchievePanel").CurrentState);
+        Assert.True(rig.Host.Click("CloseAllGoalsAchievePanelButton"));
+        SettleOnPanels(rig);
+
+        Assert.Equal(1, rig.Prefs.GetInt("Extra_Level_01_50_Clear", 0));
+        Assert.Equal(1, rig.Prefs.GetInt("Extra_Level_01_50_Goal", 0));
+        Assert.Equal(path.Length, rig.Prefs.GetInt("Extra_Level_01_50_BS", 0));
+        Assert.Equal(1, rig.Prefs.GetInt("AlreadyShowAllExtraLevel_01_Clear", 0));
+        Assert.Equal(1, rig.Prefs.GetInt("AlreadyShowAllExtraLevel_01_GoalsAchieve", 0));
+        Assert.Equal(50, rig.Prefs.GetInt("CurrentProgressExtraLevel_01", 0));
+        foreach (var key in new[] { "Level_50_Clear", "Level_50_Goal", "level_50_BS", "FirstLoadLevel_50", "CurrentProgressLevel", "AlreadyShowAllLevelsClear", "AlreadyShowAllGoalsAchieve" })
+        {
+            Assert.False(rig.Prefs.HasKey(key), key);
+        }
+        Assert.False(rig.Gm.PopUpNextButton.Interactable);
+    }
 }
