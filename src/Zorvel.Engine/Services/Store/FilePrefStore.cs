@@ -48,10 +48,30 @@ public sealed class FilePrefStore : IPrefStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or TimeoutException)
         {
-            // The game still starts; every write will report that it could not be saved.
-            this.log($"prefs: could not open the store in {Folder}: {e.Message}; starting with defaults");
+            // The game still starts; every write will report that it could not be saved. A folder that takes
+            // no lock (read-only, say) may still hold a good store: writers replace it whole, so it is safe
+            // to read without the lock, and the player keeps their progress.
+            var loaded = TryReadWithoutLock();
+            this.log($"prefs: could not open the store in {Folder}: {e.Message}; " +
+                (loaded ? $"read {values.Count} values from it, but changes cannot be saved" : "starting with defaults"));
             seen = FileStamp.Of(fileInfo);
         }
+    }
+
+    private bool TryReadWithoutLock()
+    {
+        try
+        {
+            if (PrefFileFormat.TryParse(File.ReadAllBytes(FilePath), out var parsed, out _))
+            {
+                values = parsed;
+                return true;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+        return false;
     }
 
     public string Folder { get; }

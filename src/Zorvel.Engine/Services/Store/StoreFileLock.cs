@@ -11,7 +11,11 @@ public sealed class StoreFileLock : IDisposable
 
     private StoreFileLock(FileStream stream) => this.stream = stream;
 
-    /// <summary>Waits for the lock; throws <see cref="TimeoutException"/> when another holder keeps it longer than <paramref name="timeout"/>.</summary>
+    /// <summary>
+    /// Waits for the lock; throws <see cref="TimeoutException"/> when another holder keeps it longer than
+    /// <paramref name="timeout"/>. Any other failure (a read-only, missing or full folder) is thrown at once:
+    /// waiting would not cure it and would only stall the caller.
+    /// </summary>
     public static StoreFileLock Acquire(string lockPath, TimeSpan timeout)
     {
         var deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
@@ -24,17 +28,30 @@ public sealed class StoreFileLock : IDisposable
                 var stream = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
                 return new StoreFileLock(stream);
             }
-            catch (IOException) when (Environment.TickCount64 < deadline)
+            catch (IOException e) when (IsHeldElsewhere(e) && Environment.TickCount64 < deadline)
             {
                 Thread.Sleep(pause);
                 pause = Math.Min(pause * 2, 20);
             }
-            catch (IOException e)
+            catch (IOException e) when (IsHeldElsewhere(e))
             {
                 throw new TimeoutException($"the store lock {lockPath} is held by another process for more than {timeout.TotalSeconds:0.#} s", e);
             }
         }
     }
+
+    // The lock is taken by someone else. Windows reports a sharing or lock violation; on Unix .NET reports
+    // a refused flock with the raw errno EWOULDBLOCK (11 on Linux, 35 on macOS and the BSDs).
+    private static bool IsHeldElsewhere(IOException e)
+    {
+        if (OperatingSystem.IsWindows()) return (e.HResult & 0xFFFF) is ErrorSharingViolation or ErrorLockViolation;
+        return e.HResult == (OperatingSystem.IsLinux() ? LinuxWouldBlock : BsdWouldBlock);
+    }
+
+    private const int ErrorSharingViolation = 32;
+    private const int ErrorLockViolation = 33;
+    private const int LinuxWouldBlock = 11;
+    private const int BsdWouldBlock = 35;
 
     public void Dispose() => stream.Dispose();
 }

@@ -166,4 +166,23 @@ public sealed class FilePrefStoreTests : IDisposable
         Assert.False(File.Exists(stale));
         Assert.Equal(1, store.GetInt("a"));
     }
+
+    [Fact]
+    public void A_folder_that_takes_no_lock_still_serves_its_store_and_refuses_writes_at_once()
+    {
+        var first = Open();
+        first.SetInt("CurrentProgressLevel", 12);
+        // Stands in for a folder that is readable but cannot take a lock file (read-only, say).
+        File.Delete(folder.File(FilePrefStore.LockFileName));
+        Directory.CreateDirectory(folder.File(FilePrefStore.LockFileName));
+
+        var store = Open();
+
+        Assert.Equal(12, store.GetInt("CurrentProgressLevel", 1));
+        var error = Assert.Throws<IOException>(() => store.SetInt("CurrentProgressLevel", 13));
+        Assert.IsNotType<TimeoutException>(error.InnerException);
+        Assert.Equal(13, store.GetInt("CurrentProgressLevel", 1));
+        Assert.DoesNotContain(log, line => line.Contains("held by another process"));
+        Assert.Empty(BadFiles());
+    }
 }
