@@ -89,4 +89,11 @@ app.TextMeasurer = fonts;
 localization.LanguageChanged += fonts.LanguageChanged;
 
 app.Screens.Load(start);
-return host.Run(app, fonts, desktop.AssetsFolder);
+try
+{
+    return host.Run(app, fonts, desktop.AssetsFolder);
+}
+catch (IOException e)
+{
+    return Fail(1, e.Message);
+}

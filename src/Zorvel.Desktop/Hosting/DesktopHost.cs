@@ -42,7 +42,10 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
     }
 
-    /// <summary>Runs frames until the window closes or the frame count is reached; returns the exit code.</summary>
+    /// <summary>
+    /// Runs frames until the window closes or the frame count is reached; returns the exit code. Throws
+    /// <see cref="IOException"/> when the screenshot cannot be written.
+    /// </summary>
     public int Run(App app, FontLibrary fonts, string? assetsFolder)
     {
         using var renderer = new Renderer(app, fonts, assetsFolder);
@@ -121,11 +124,19 @@ public sealed class DesktopHost : IDisposable
         return 0;
     }
 
+    /// <summary>Saves the frame being drawn; throws <see cref="IOException"/> naming the file when it cannot be written.</summary>
     private static void SaveScreenshot(string path)
     {
         var full = Path.GetFullPath(path);
         var dir = Path.GetDirectoryName(full);
-        if (dir != null) Directory.CreateDirectory(dir);
+        try
+        {
+            if (dir != null) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"could not write the screenshot {full}: {e.Message}", e);
+        }
         Rlgl.DrawRenderBatchActive(); // raylib batches draws; flush them so the read-back sees the whole frame
         var image = Raylib.LoadImageFromScreen();
         try

@@ -69,4 +69,21 @@ public sealed class SampleScreenSmokeTests : IDisposable
         Assert.Equal(2, r.ExitCode);
         Assert.Equal("zorvel: --frames needs a whole number of at least 1, got \"many\"", r.Stderr.Trim());
     }
+
+    [DisplayFact]
+    public void A_screenshot_that_cannot_be_written_gets_a_one_line_error_and_exit_code_1()
+    {
+        // Its folder cannot be made (a file is in the way), or the file itself cannot be written (a folder is).
+        var file = Path.Combine(_dir, "file.txt");
+        File.WriteAllText(file, "");
+        var folder = Directory.CreateDirectory(Path.Combine(_dir, "taken.png")).FullName;
+        foreach (var shot in new[] { Path.Combine(file, "shot.png"), folder })
+        {
+            var r = DesktopProgram.Run(window: true, Limit, "--frames", "2", "--screenshot", shot, "--data-dir", Path.Combine(_dir, "data"));
+
+            Assert.True(r.ExitCode == 1, $"exit {r.ExitCode}\n{r.Stderr}");
+            Assert.DoesNotContain("Unhandled exception", r.Stderr);
+            Assert.StartsWith("zorvel: could not write the screenshot", r.Stderr.TrimEnd().Split('\n')[^1]);
+        }
+    }
 }
