@@ -43,8 +43,9 @@ public sealed class ScreenManager
         load.AllowActivation = true;
         if (!_app.InFrame)
         {
+            // A screen that fails to build is reported and leaves the running screen as it is.
             Build(load);
-            Activate(load);
+            if (load.Root != null) Activate(load);
         }
         return load;
     }
@@ -69,7 +70,15 @@ public sealed class ScreenManager
         for (var i = 0; i < _pending.Count; i++)
         {
             var load = _pending[i];
-            if (load.AllowActivation && load.Root == null && load.Error == null) Build(load);
+            if (load.AllowActivation && load.Root == null && load.Error == null)
+            {
+                Build(load);
+                if (load.Error != null)
+                {
+                    i--; // the failed load left the list; the next one moved into its place
+                    continue;
+                }
+            }
             if (load.AllowActivation && load.Root != null)
             {
                 Activate(load);

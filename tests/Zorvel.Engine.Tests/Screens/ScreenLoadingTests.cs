@@ -107,6 +107,51 @@ public class ScreenLoadingTests
         Assert.Contains("Cover", ex.Message);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_screen_that_fails_to_build_is_reported_and_the_running_screen_stays(bool inFrame)
+    {
+        var log = new List<string>();
+        var host = TwoScreens(log);
+        host.Register("Broken", root => throw new InvalidOperationException("no art for Broken"));
+        host.Register("Later", root => root.AddChild("LaterPanel"));
+        host.Load("Cover");
+        host.Step();
+        host.App.ThrowOnError = false; // as on the desktop: faults are logged, the game goes on
+
+        ScreenLoad broken;
+        ScreenLoad? later = null;
+        if (inFrame)
+        {
+            // Two loads asked for and allowed inside one frame: the broken one must not hold the next back.
+            host.App.BeginFrame(1f / 60f);
+            broken = host.App.Screens.LoadAsync("Broken");
+            broken.AllowActivation = true;
+            later = host.App.Screens.LoadAsync("Later");
+            later.AllowActivation = true;
+            host.App.Update();
+            host.App.EndFrame();
+        }
+        else broken = host.App.Screens.Load("Broken");
+
+        Assert.NotNull(broken.Error);
+        Assert.False(broken.IsDone);
+        Assert.Contains(host.App.Log.Lines, l => l.Text.Contains("building screen \"Broken\"") && l.Text.Contains("no art for Broken"));
+        if (later == null)
+        {
+            Assert.Equal("Cover", host.App.Screens.ActiveScreenName);
+            Assert.NotNull(host.App.Find("CoverPanel"));
+            Assert.DoesNotContain("cover.OnDestroy", log);
+        }
+        else
+        {
+            Assert.True(later.IsDone);
+            Assert.Equal("Later", host.App.Screens.ActiveScreenName);
+        }
+        host.Step();
+    }
+
     private sealed class Nav(Func<bool> released) : Component
     {
         public void Go(string screen) => StartSequence(Leave(screen));
