@@ -60,7 +60,8 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
             }
             var cps = codepoints.ToArray();
             var font = Raylib.LoadFontEx(path, BaseSize, cps, cps.Length);
-            if (font.GlyphCount == 0 || font.Texture.Id == 0)
+            // raylib answers a file it cannot read with its own default font: that is a failed load, not a face.
+            if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Texture.Id == _fallback.Texture.Id)
             {
                 log($"fonts: {path} could not be loaded");
                 continue;

@@ -21,15 +21,18 @@ internal static class DesktopProgram
         }
     }
 
-    public static Result Run(bool window, TimeSpan limit, params string[] args)
+    public static Result Run(bool window, TimeSpan limit, params string[] args) => RunAt(Path, window, limit, args);
+
+    /// <summary>Runs a copy of the program at <paramref name="exe"/> (for example beside assets a test has changed).</summary>
+    public static Result RunAt(string exe, bool window, TimeSpan limit, params string[] args)
     {
         var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (window && !DisplayAccess.HasDisplay && DisplayAccess.XvfbRun != null)
         {
             psi.FileName = DisplayAccess.XvfbRun;
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", Path }) psi.ArgumentList.Add(a);
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", exe }) psi.ArgumentList.Add(a);
         }
-        else psi.FileName = Path;
+        else psi.FileName = exe;
         foreach (var a in args) psi.ArgumentList.Add(a);
 
         using var p = Process.Start(psi) ?? throw new InvalidOperationException($"could not start {psi.FileName}");
@@ -38,13 +41,13 @@ internal static class DesktopProgram
         if (!p.WaitForExit(limit))
         {
             p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{Path} {string.Join(' ', args)} did not finish within {limit.TotalSeconds} s");
+            throw new TimeoutException($"{exe} {string.Join(' ', args)} did not finish within {limit.TotalSeconds} s");
         }
         p.WaitForExit();
         return new Result(p.ExitCode, stdout.Result, stderr.Result);
     }
 
-    private static string RepoRoot()
+    internal static string RepoRoot()
     {
         for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
             if (File.Exists(System.IO.Path.Combine(d.FullName, "Zorvel.slnx"))) return d.FullName;

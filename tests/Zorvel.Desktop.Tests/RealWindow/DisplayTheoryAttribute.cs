@@ -1,0 +1,11 @@
+// A table of cases that needs a display (its own or one from xvfb-run); skipped, with the reason, where none can be had.
+namespace Zorvel.Desktop.Tests.RealWindow;
+
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class DisplayTheoryAttribute : TheoryAttribute
+{
+    public DisplayTheoryAttribute()
+    {
+        if (DisplayAccess.Unavailable is { } reason) Skip = reason;
+    }
+}
