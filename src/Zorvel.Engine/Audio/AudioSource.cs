@@ -56,6 +56,9 @@ public sealed class AudioSource : Component
         if (PlayOnAwake && Node.ActiveInHierarchy) Play();
     }
 
+    // A source switched off, or on a node made inactive, falls silent, as a looping theme should.
+    protected internal override void OnDisable() => Stop();
+
     protected internal override void OnDestroy()
     {
         // Still attached at this point: the node is let go of after its components' OnDestroy.

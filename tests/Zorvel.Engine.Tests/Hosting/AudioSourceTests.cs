@@ -1,4 +1,4 @@
-// Audio sources play their clip through the output (loaded once), restart on Play, and stop with their node.
+// Audio sources play their clip through the output (loaded once), restart on Play, and stop when their node is deactivated or destroyed.
 using Zorvel.Engine.Audio;
 using Zorvel.Engine.Hosting;
 using Zorvel.Engine.Services;
@@ -33,7 +33,11 @@ public class AudioSourceTests
         host.StepSeconds(0.2f);
         Assert.False(click.IsPlaying);
         Assert.True(theme.IsPlaying);
+        host.Find("Theme").SetActive(false);
+        Assert.False(theme.IsPlaying);
+        host.Find("Theme").SetActive(true);
+        theme.Play();
         host.Find("Theme").Destroy();
-        Assert.False(host.Audio.IsPlaying(host.Audio.Played[2].Voice));
+        Assert.False(host.Audio.IsPlaying(host.Audio.Played[3].Voice));
     }
 }
