@@ -17,6 +17,10 @@ namespace Zorvel.Desktop.Hosting;
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
+    /// <summary>The smallest window, in pixels, that still shows the board's texts readably.</summary>
+    public const int MinWidth = 180;
+    public const int MinHeight = 320;
+
     public const string Title = "Zorvel";
     private const float FixedFrame = 1f / 60f;
 
@@ -38,7 +42,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.InitWindow(_options.Width, _options.Height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
         _windowOpen = true;
-        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
     }
 

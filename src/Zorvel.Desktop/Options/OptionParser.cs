@@ -1,5 +1,6 @@
 // Parses the desktop program's options: --data-dir, --lang, --size, --frames, --screenshot, --screen, --measure, --help.
 using System.Globalization;
+using Zorvel.Desktop.Hosting;
 
 namespace Zorvel.Desktop.Options;
 
@@ -79,8 +80,8 @@ public static class OptionParser
         if (parts.Length == 2 &&
             int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) &&
             int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) &&
-            w is >= 90 and <= 16384 && h is >= 160 and <= 16384)
+            w is >= DesktopHost.MinWidth and <= 16384 && h is >= DesktopHost.MinHeight and <= 16384)
             return (w, h);
-        throw new OptionError($"--size needs WIDTHxHEIGHT, at least 90x160, such as 540x960; got \"{v}\"");
+        throw new OptionError($"--size needs WIDTHxHEIGHT, at least {DesktopHost.MinWidth}x{DesktopHost.MinHeight}, such as 540x960; got \"{v}\"");
     }
 }
