@@ -1,6 +1,5 @@
 // A level's fast move engine: its fixed cells, the move tables of its 24 lines, swipes and clears on packed states.
 using System.Collections.Concurrent;
-using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace Zorvel.Rules.Solving;
@@ -120,55 +119,8 @@ public sealed class MoveTables
     private static uint Step(LineTable table, uint line) => line == 0 ? 0 : table.Apply(line);
 
     /// <summary>Clears every satisfied relation triple of a board at once; clearing never moves anything.</summary>
-    public static PackedState Clear(PackedState s)
-    {
-        const ulong low = 0x111111111111;
-        ulong c0 = 0, c1 = 0, c2 = 0;
-        for (int w = 0; w < 3; w++)
-        {
-            ulong x = s.Word(w);
-            // A relation nibble has bit 1 set and is not a 2 (0b0010).
-            ulong relations = (x >> 1) & (x | (x >> 2) | (x >> 3)) & low;
-            while (relations != 0)
-            {
-                int bit = BitOperations.TrailingZeroCount(relations);
-                relations &= relations - 1;
-                int nib = bit >> 2;
-                int row = 2 * w + nib / 6, col = nib % 6;
-                uint mid = (uint)((x >> bit) & 0xF);
-                bool hit;
-                if ((mid & 8) != 0)
-                {
-                    hit = col is >= 1 and <= 4 && RelationMatch.Holds(mid, s[row, col - 1], s[row, col + 1]);
-                    if (hit) Mark(ref c0, ref c1, ref c2, row, 0xFFFul << (4 * (col - 1)));
-                }
-                else
-                {
-                    hit = row is >= 1 and <= 4 && RelationMatch.Holds(mid, s[row - 1, col], s[row + 1, col]);
-                    if (hit)
-                    {
-                        ulong cell = 0xFul << (4 * col);
-                        Mark(ref c0, ref c1, ref c2, row - 1, cell);
-                        Mark(ref c0, ref c1, ref c2, row, cell);
-                        Mark(ref c0, ref c1, ref c2, row + 1, cell);
-                    }
-                }
-            }
-        }
-        if ((c0 | c1 | c2) == 0) return s;
-        return new PackedState(s.W0 & ~c0, s.W1 & ~c1, s.W2 & ~c2);
-    }
-
-    private static void Mark(ref ulong c0, ref ulong c1, ref ulong c2, int row, ulong rowMask)
-    {
-        ulong m = rowMask << (24 * (row & 1));
-        switch (row >> 1)
-        {
-            case 0: c0 |= m; break;
-            case 1: c1 |= m; break;
-            default: c2 |= m; break;
-        }
-    }
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static PackedState Clear(PackedState s) => RelationClear.Apply(s);
 
     /// <summary>The 36 board codes of a state on this level's cells, row-major.</summary>
     public int[] ToCodes(PackedState s)
