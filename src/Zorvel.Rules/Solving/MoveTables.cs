@@ -1,6 +1,7 @@
 // A level's fast move engine: its fixed cells, the move tables of its 24 lines, swipes and clears on packed states.
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Zorvel.Rules.Solving;
 
@@ -21,6 +22,8 @@ public sealed class MoveTables
 
     private readonly FixedCell[] kinds = new FixedCell[36];
     private readonly LineTable[] lines = new LineTable[24];
+    // The lines' entry arrays, held here too so that a swipe reaches an entry in one step.
+    private readonly ulong[][] entries = new ulong[24][];
 
     public MoveTables(ReadOnlySpan<int> codes)
     {
@@ -54,6 +57,7 @@ public sealed class MoveTables
                     table = Shared.GetOrAdd(key, new LineTable(line, dir));
                 }
                 lines[dir * 6 + index] = table;
+                entries[dir * 6 + index] = table.Entries;
             }
         }
     }
@@ -106,17 +110,23 @@ public sealed class MoveTables
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private PackedState SlideRows(PackedState s, int first)
     {
-        var l = lines;
         uint r0 = (uint)(s.W0 & PackedState.RowMask), r1 = (uint)(s.W0 >> 24);
         uint r2 = (uint)(s.W1 & PackedState.RowMask), r3 = (uint)(s.W1 >> 24);
         uint r4 = (uint)(s.W2 & PackedState.RowMask), r5 = (uint)(s.W2 >> 24);
         return PackedState.FromRows(
-            Step(l[first], r0), Step(l[first + 1], r1), Step(l[first + 2], r2),
-            Step(l[first + 3], r3), Step(l[first + 4], r4), Step(l[first + 5], r5));
+            Step(first, r0), Step(first + 1, r1), Step(first + 2, r2),
+            Step(first + 3, r3), Step(first + 4, r4), Step(first + 5, r5));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint Step(LineTable table, uint line) => line == 0 ? 0 : table.Apply(line);
+    private uint Step(int index, uint line)
+    {
+        uint key = Bits.Extract(line, LineTable.ClassMask);
+        // The key has 12 bits and every table 4096 entries, so the read needs no bounds check.
+        ulong entry = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(entries[index]), (int)key);
+        if (entry == 0) entry = lines[index].Fill(key);
+        return LineTable.Apply(entry, line);
+    }
 
     /// <summary>Clears every satisfied relation triple of a board at once; clearing never moves anything.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

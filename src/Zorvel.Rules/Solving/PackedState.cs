@@ -47,6 +47,10 @@ public readonly record struct PackedState(ulong W0, ulong W1, ulong W2)
         return (uint)(Bits.Extract(a, mask) | (Bits.Extract(b, mask) << 8) | (Bits.Extract(d, mask) << 16));
     }
 
+    // Written out so that it inlines: the search compares states on every probe and every swipe.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool Equals(PackedState other) => ((W0 ^ other.W0) | (W1 ^ other.W1) | (W2 ^ other.W2)) == 0;
+
     public override int GetHashCode() => (int)Hash();
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
