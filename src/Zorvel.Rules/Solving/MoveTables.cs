@@ -91,19 +91,24 @@ public sealed class MoveTables
     /// All four swipes of one board at once, sharing one transposition: bit d of the result is set when
     /// swipe d moved something, and <paramref name="next"/>[d] then holds its board.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    /// <remarks>
+    /// Kept out of line and written as one loop so that the line steps and the clear are compiled once
+    /// each: four inlined copies of everything overran the compiler's inlining budget for the search,
+    /// which then called small helpers (shifts, constructors) instead of inlining them.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public int Expand(PackedState s, Span<PackedState> next)
     {
-        int moved = 0;
         var t = s.Transpose();
-        var up = SlideRows(t, Up * 6);
-        if (up != t) { next[Up] = Clear(up.Transpose()); moved |= 1; }
-        var down = SlideRows(t, Down * 6);
-        if (down != t) { next[Down] = Clear(down.Transpose()); moved |= 2; }
-        var left = SlideRows(s, Left * 6);
-        if (left != s) { next[Left] = Clear(left); moved |= 4; }
-        var right = SlideRows(s, Right * 6);
-        if (right != s) { next[Right] = Clear(right); moved |= 8; }
+        int moved = 0;
+        for (int d = 0; d < 4; d++)
+        {
+            var from = d < Left ? t : s;
+            var slid = SlideRows(from, d * 6);
+            if (slid.Equals(from)) continue;
+            next[d] = Clear(d < Left ? slid.Transpose() : slid);
+            moved |= 1 << d;
+        }
         return moved;
     }
 
