@@ -1,22 +1,40 @@
 // Growable parallel arrays of search edges: the child reached and the parent with its move (parent · 4 + move).
+using System.Runtime.CompilerServices;
+
 namespace Zorvel.Rules.Solving;
 
 internal sealed class EdgeList
 {
-    public int[] Child = new int[1024];
-    public int[] ParentMove = new int[1024];
+    private const int InitialCapacity = 1024;
+
+    /// <summary>Arrays up to this many edges are kept on reset (8 MB for the pair).</summary>
+    private const int KeptCapacity = 1 << 20;
+
+    public int[] Child = new int[InitialCapacity];
+    public int[] ParentMove = new int[InitialCapacity];
 
     public int Count { get; private set; }
 
+    public void Reset()
+    {
+        Count = 0;
+        if (Child.Length <= KeptCapacity) return;
+        Child = new int[InitialCapacity];
+        ParentMove = new int[InitialCapacity];
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Add(int child, int parentMove)
     {
-        if (Count == Child.Length)
-        {
-            Array.Resize(ref Child, Count * 2);
-            Array.Resize(ref ParentMove, Count * 2);
-        }
+        if (Count == Child.Length) Grow();
         Child[Count] = child;
         ParentMove[Count] = parentMove;
         Count++;
+    }
+
+    private void Grow()
+    {
+        Array.Resize(ref Child, Count * 2);
+        Array.Resize(ref ParentMove, Count * 2);
     }
 }

@@ -6,7 +6,4 @@ namespace Zorvel.Rules.Solving;
 /// order from <see cref="Source"/> and scattered onto <see cref="Target"/>; merged 1s then flip to 2
 /// through <see cref="Flip"/>. All three are nibble masks over the line's 24 bits.
 /// </summary>
-internal readonly record struct LineMove(uint Source, uint Target, uint Flip)
-{
-    public uint Apply(uint line) => Bits.Deposit(Bits.Extract(line, Source), Target) ^ Flip;
-}
+internal readonly record struct LineMove(uint Source, uint Target, uint Flip);

@@ -1,7 +1,7 @@
 // A level's fast move engine: its fixed cells, the move tables of its 24 lines, swipes and clears on packed states.
 using System.Collections.Concurrent;
-using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Zorvel.Rules.Solving;
 
@@ -22,6 +22,8 @@ public sealed class MoveTables
 
     private readonly FixedCell[] kinds = new FixedCell[36];
     private readonly LineTable[] lines = new LineTable[24];
+    // The lines' entry arrays, held here too so that a swipe reaches an entry in one step.
+    private readonly ulong[][] entries = new ulong[24][];
 
     public MoveTables(ReadOnlySpan<int> codes)
     {
@@ -55,6 +57,7 @@ public sealed class MoveTables
                     table = Shared.GetOrAdd(key, new LineTable(line, dir));
                 }
                 lines[dir * 6 + index] = table;
+                entries[dir * 6 + index] = table.Entries;
             }
         }
     }
@@ -88,87 +91,51 @@ public sealed class MoveTables
     /// All four swipes of one board at once, sharing one transposition: bit d of the result is set when
     /// swipe d moved something, and <paramref name="next"/>[d] then holds its board.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    /// <remarks>
+    /// Kept out of line and written as one loop so that the line steps and the clear are compiled once
+    /// each: four inlined copies of everything overran the compiler's inlining budget for the search,
+    /// which then called small helpers (shifts, constructors) instead of inlining them.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public int Expand(PackedState s, Span<PackedState> next)
     {
-        int moved = 0;
         var t = s.Transpose();
-        var up = SlideRows(t, Up * 6);
-        if (up != t) { next[Up] = Clear(up.Transpose()); moved |= 1; }
-        var down = SlideRows(t, Down * 6);
-        if (down != t) { next[Down] = Clear(down.Transpose()); moved |= 2; }
-        var left = SlideRows(s, Left * 6);
-        if (left != s) { next[Left] = Clear(left); moved |= 4; }
-        var right = SlideRows(s, Right * 6);
-        if (right != s) { next[Right] = Clear(right); moved |= 8; }
+        int moved = 0;
+        for (int d = 0; d < 4; d++)
+        {
+            var from = d < Left ? t : s;
+            var slid = SlideRows(from, d * 6);
+            if (slid.Equals(from)) continue;
+            next[d] = Clear(d < Left ? slid.Transpose() : slid);
+            moved |= 1 << d;
+        }
         return moved;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private PackedState SlideRows(PackedState s, int first)
     {
-        var l = lines;
         uint r0 = (uint)(s.W0 & PackedState.RowMask), r1 = (uint)(s.W0 >> 24);
         uint r2 = (uint)(s.W1 & PackedState.RowMask), r3 = (uint)(s.W1 >> 24);
         uint r4 = (uint)(s.W2 & PackedState.RowMask), r5 = (uint)(s.W2 >> 24);
         return PackedState.FromRows(
-            Step(l[first], r0), Step(l[first + 1], r1), Step(l[first + 2], r2),
-            Step(l[first + 3], r3), Step(l[first + 4], r4), Step(l[first + 5], r5));
+            Step(first, r0), Step(first + 1, r1), Step(first + 2, r2),
+            Step(first + 3, r3), Step(first + 4, r4), Step(first + 5, r5));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint Step(LineTable table, uint line) => line == 0 ? 0 : table.Apply(line);
+    private uint Step(int index, uint line)
+    {
+        uint key = Bits.Extract(line, LineTable.ClassMask);
+        // The key has 12 bits and every table 4096 entries, so the read needs no bounds check.
+        ulong entry = Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(entries[index]), (int)key);
+        if (entry == 0) entry = lines[index].Fill(key);
+        return LineTable.Apply(entry, line);
+    }
 
     /// <summary>Clears every satisfied relation triple of a board at once; clearing never moves anything.</summary>
-    public static PackedState Clear(PackedState s)
-    {
-        const ulong low = 0x111111111111;
-        ulong c0 = 0, c1 = 0, c2 = 0;
-        for (int w = 0; w < 3; w++)
-        {
-            ulong x = s.Word(w);
-            // A relation nibble has bit 1 set and is not a 2 (0b0010).
-            ulong relations = (x >> 1) & (x | (x >> 2) | (x >> 3)) & low;
-            while (relations != 0)
-            {
-                int bit = BitOperations.TrailingZeroCount(relations);
-                relations &= relations - 1;
-                int nib = bit >> 2;
-                int row = 2 * w + nib / 6, col = nib % 6;
-                uint mid = (uint)((x >> bit) & 0xF);
-                bool hit;
-                if ((mid & 8) != 0)
-                {
-                    hit = col is >= 1 and <= 4 && RelationMatch.Holds(mid, s[row, col - 1], s[row, col + 1]);
-                    if (hit) Mark(ref c0, ref c1, ref c2, row, 0xFFFul << (4 * (col - 1)));
-                }
-                else
-                {
-                    hit = row is >= 1 and <= 4 && RelationMatch.Holds(mid, s[row - 1, col], s[row + 1, col]);
-                    if (hit)
-                    {
-                        ulong cell = 0xFul << (4 * col);
-                        Mark(ref c0, ref c1, ref c2, row - 1, cell);
-                        Mark(ref c0, ref c1, ref c2, row, cell);
-                        Mark(ref c0, ref c1, ref c2, row + 1, cell);
-                    }
-                }
-            }
-        }
-        if ((c0 | c1 | c2) == 0) return s;
-        return new PackedState(s.W0 & ~c0, s.W1 & ~c1, s.W2 & ~c2);
-    }
-
-    private static void Mark(ref ulong c0, ref ulong c1, ref ulong c2, int row, ulong rowMask)
-    {
-        ulong m = rowMask << (24 * (row & 1));
-        switch (row >> 1)
-        {
-            case 0: c0 |= m; break;
-            case 1: c1 |= m; break;
-            default: c2 |= m; break;
-        }
-    }
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static PackedState Clear(PackedState s) => RelationClear.Apply(s);
 
     /// <summary>The 36 board codes of a state on this level's cells, row-major.</summary>
     public int[] ToCodes(PackedState s)

@@ -32,20 +32,33 @@ public readonly record struct PackedState(ulong W0, ulong W1, ulong W2)
         new(r0 | ((ulong)r1 << 24), r2 | ((ulong)r3 << 24), r4 | ((ulong)r5 << 24));
 
     /// <summary>Swaps rows and columns, so that column c becomes row c; applying it twice gives the board back.</summary>
+    /// <remarks>
+    /// Seen as a 3 × 3 grid of 2 × 2 blocks, each word holds one block row. Transposing moves block
+    /// (i, j) to (j, i), a shift between words by whole bytes, and transposes each block, which swaps
+    /// two nibbles 20 bits apart within a word. Plain shifts and masks: the search transposes three
+    /// times per expanded state, and gather instructions are better spent on the line moves.
+    /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public PackedState Transpose()
     {
-        ulong a = W0, b = W1, d = W2;
-        return FromRows(Column(a, b, d, 0), Column(a, b, d, 1), Column(a, b, d, 2),
-            Column(a, b, d, 3), Column(a, b, d, 4), Column(a, b, d, 5));
+        const ulong m0 = 0x0000FF0000FF, m1 = 0x00FF0000FF00, m2 = 0xFF0000FF0000;
+        ulong a = (W0 & m0) | ((W1 & m0) << 8) | ((W2 & m0) << 16);
+        ulong b = ((W0 & m1) >> 8) | (W1 & m1) | ((W2 & m1) << 8);
+        ulong c = ((W0 & m2) >> 16) | ((W1 & m2) >> 8) | (W2 & m2);
+        return new PackedState(SwapInBlocks(a), SwapInBlocks(b), SwapInBlocks(c));
     }
 
+    // Cell (0, 2j + 1) of a word's two rows trades places with cell (1, 2j), 20 bits further up.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint Column(ulong a, ulong b, ulong d, int c)
+    private static ulong SwapInBlocks(ulong x)
     {
-        ulong mask = (0xFul << (4 * c)) | (0xFul << (24 + 4 * c));
-        return (uint)(Bits.Extract(a, mask) | (Bits.Extract(b, mask) << 8) | (Bits.Extract(d, mask) << 16));
+        ulong t = (x ^ (x >> 20)) & 0xF0F0F0;
+        return x ^ t ^ (t << 20);
     }
+
+    // Written out so that it inlines: the search compares states on every probe and every swipe.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool Equals(PackedState other) => ((W0 ^ other.W0) | (W1 ^ other.W1) | (W2 ^ other.W2)) == 0;
 
     public override int GetHashCode() => (int)Hash();
 

@@ -15,13 +15,19 @@ public static class Solver
 
     public static SolveResult Solve(MoveTables tables, SolverLimits limits, int pathLimit = int.MaxValue)
     {
-        var start = tables.Start;
-        if (start.IsEmpty)
+        if (tables.Start.IsEmpty)
             return new SolveResult(SolveStatus.Solved, 0, 1, false, pathLimit > 0 ? [""] : [], 1, 0, 0);
+        var space = SearchSpace.Rent();
+        var result = Search(tables, limits, pathLimit, space);
+        SearchSpace.Return(space);
+        return result;
+    }
 
-        var seen = new StateTable();
-        seen.Add(start, out _);
-        var edges = new EdgeList();
+    private static SolveResult Search(MoveTables tables, SolverLimits limits, int pathLimit, SearchSpace space)
+    {
+        var seen = space.States;
+        var edges = space.Edges;
+        seen.Add(tables.Start, out _);
         Span<PackedState> next = stackalloc PackedState[4];
         int layerStart = 0, layerEnd = 1, depth = 0;
         long expanded = 0;
@@ -51,37 +57,31 @@ public static class Solver
         }
         if (goal < 0) return Unsolved(SolveStatus.NoSolution, seen.Count, expanded, depth);
 
-        int count = seen.Count;
-        var ways = new long[count];
-        ways[0] = 1;
+        // Walk the edges backwards, layer by layer from the goal: a state's count of ways to the goal is
+        // final before any edge into it is met, and a state with none is on no shortest solution. The
+        // edges that carry ways are kept by parent and move, to list the solutions from the start.
+        var ways = space.Counts(seen.Count);
+        ways[goal] = 1;
         bool saturated = false;
-        for (int e = 0; e < edges.Count; e++)
-        {
-            long sum = ways[edges.Child[e]] + ways[edges.ParentMove[e] >> 2];
-            if (sum < 0) { sum = long.MaxValue; saturated = true; }
-            ways[edges.Child[e]] = sum;
-        }
-
-        // Keep only the edges that lie on some shortest solution, then list solutions from the start.
-        var useful = new bool[count];
-        useful[goal] = true;
-        var forward = new int[count * 4];
-        Array.Fill(forward, -1);
+        var forward = new Dictionary<int, int>();
         for (int e = edges.Count - 1; e >= 0; e--)
         {
-            int child = edges.Child[e];
-            if (!useful[child]) continue;
+            long onward = ways[edges.Child[e]];
+            if (onward == 0) continue;
             int parentMove = edges.ParentMove[e];
-            useful[parentMove >> 2] = true;
-            forward[parentMove] = child;
+            long sum = ways[parentMove >> 2] + onward;
+            if (sum < 0) { sum = long.MaxValue; saturated = true; }
+            ways[parentMove >> 2] = sum;
+            forward[parentMove] = edges.Child[e];
         }
         var paths = new List<string>();
         var letters = new char[depth];
         Collect(0, 0, forward, letters, goal, paths, pathLimit);
-        return new SolveResult(SolveStatus.Solved, depth, ways[goal], saturated, paths, count, expanded, depth);
+        return new SolveResult(SolveStatus.Solved, depth, ways[0], saturated, paths, seen.Count, expanded, depth);
     }
 
-    private static void Collect(int state, int length, int[] forward, char[] letters, int goal, List<string> paths, int limit)
+    private static void Collect(int state, int length, Dictionary<int, int> forward, char[] letters, int goal,
+        List<string> paths, int limit)
     {
         if (paths.Count >= limit) return;
         if (state == goal)
@@ -91,8 +91,7 @@ public static class Solver
         }
         for (int d = 0; d < 4; d++)
         {
-            int child = forward[state * 4 + d];
-            if (child < 0) continue;
+            if (!forward.TryGetValue(state * 4 + d, out int child)) continue;
             letters[length] = MoveTables.Letters[d];
             Collect(child, length + 1, forward, letters, goal, paths, limit);
             if (paths.Count >= limit) return;
