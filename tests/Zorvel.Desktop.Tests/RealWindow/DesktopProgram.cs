@@ -1,4 +1,4 @@
-// Runs the built desktop program as a child process (under xvfb-run when there is no display), with a time limit.
+// Runs the built desktop program as a child process (on the test run's virtual display when there is none), with a time limit.
 using System.Diagnostics;
 using System.Reflection;
 
@@ -27,12 +27,8 @@ internal static class DesktopProgram
     public static Result RunAt(string exe, bool window, TimeSpan limit, params string[] args)
     {
         var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (window && !DisplayAccess.HasDisplay && DisplayAccess.XvfbRun != null)
-        {
-            psi.FileName = DisplayAccess.XvfbRun;
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", exe }) psi.ArgumentList.Add(a);
-        }
-        else psi.FileName = exe;
+        psi.FileName = exe;
+        if (window && (DisplayAccess.HasDisplay || DisplayAccess.Xvfb != null)) psi.Environment["DISPLAY"] = DisplayAccess.DisplayName;
         foreach (var a in args) psi.ArgumentList.Add(a);
 
         using var p = Process.Start(psi) ?? throw new InvalidOperationException($"could not start {psi.FileName}");

@@ -1,4 +1,4 @@
-// A test that needs a display (its own or one from xvfb-run); it is skipped, with the reason, where none can be had.
+// A test that needs a display (the session's own, or the test run's virtual X server); it is skipped, with the reason, where none can be had.
 namespace Zorvel.Desktop.Tests.RealWindow;
 
 [AttributeUsage(AttributeTargets.Method)]

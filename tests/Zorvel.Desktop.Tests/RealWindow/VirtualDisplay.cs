@@ -1,37 +1,46 @@
-// A private X server for one test, and the xdotool commands that send real input to a window on it.
+// A private X server, and the xdotool commands that send real input to a window on it.
 using System.Diagnostics;
 
 namespace Zorvel.Desktop.Tests.RealWindow;
 
 internal sealed class VirtualDisplay : IDisposable
 {
-    private readonly Process xvfb;
+    private readonly Process xvfb = null!;
 
     public VirtualDisplay()
     {
-        // A display number of our own, so parallel runs on one machine do not meet.
-        for (var n = 90 + Random.Shared.Next(100); ; n++)
-        {
-            if (File.Exists($"/tmp/.X{n}-lock"))
-            {
-                continue;
-            }
-            Name = $":{n}";
-            break;
-        }
-        xvfb = Process.Start(new ProcessStartInfo("Xvfb", $"{Name} -screen 0 1280x1024x24 -nolisten tcp")
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        })!;
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!TryRun("getmouselocation", out _))
+        // A display number of our own, so parallel tests and runs on one machine do not meet; when two
+        // starts pick the same free number at once, the second server exits and we try the next one.
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        for (var n = 90 + Random.Shared.Next(400); ; n++)
         {
             if (DateTime.UtcNow > deadline)
             {
-                throw new InvalidOperationException($"Xvfb did not come up on {Name}");
+                throw new InvalidOperationException("no Xvfb server could be started");
             }
-            Thread.Sleep(100);
+            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))
+            {
+                continue;
+            }
+            var server = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -screen 0 1280x1024x24 -nolisten tcp")
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            })!;
+            // The server is ready once its socket exists; one that lost the number to another exits.
+            while (!server.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}") && DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(50);
+            }
+            if (server.HasExited || !File.Exists($"/tmp/.X11-unix/X{n}"))
+            {
+                if (!server.HasExited) server.Kill();
+                server.Dispose();
+                continue;
+            }
+            xvfb = server;
+            Name = $":{n}";
+            return;
         }
     }
 
