@@ -10,7 +10,7 @@ public class LevelOneRealWindowTests
         PlayLevelOne((display, window, cx, cy) =>
         {
             Drag(display, window, cx, cy, dx: 90, dy: 0);
-            Thread.Sleep(1200);
+            Thread.Sleep(2000);
             Drag(display, window, cx, cy, dx: 0, dy: -90);
         });
 
@@ -22,7 +22,7 @@ public class LevelOneRealWindowTests
         {
             display.XDo($"windowfocus --sync {window}");
             display.XDo($"key --window {window} Right");
-            Thread.Sleep(1200);
+            Thread.Sleep(2000);
             display.XDo($"key --window {window} Up");
         });
 
@@ -53,7 +53,8 @@ public class LevelOneRealWindowTests
 
             // Wait for the board: generation ends by writing the level's first-load key.
             Assert.True(WaitFor(() => File.Exists(prefs) && File.ReadAllText(prefs).Contains("FirstLoadLevel_1=1"), 20), Log(log));
-            Thread.Sleep(1500);
+            // The build takes about half a second of game time; a loaded machine draws frames slowly.
+            Thread.Sleep(3000);
 
             play(display, window, cx, cy);
 
