@@ -51,7 +51,7 @@ public class LevelOneRealWindowTests
             var cy = height - height * 1034 / 1920;
             var prefs = Path.Combine(data.FullName, "prefs.txt");
 
-            // Wait for the board: generation ends by writing the level's first-load key.
+            // Wait for the board: its build begins by writing the level's first-load key.
             Assert.True(WaitFor(() => File.Exists(prefs) && File.ReadAllText(prefs).Contains("FirstLoadLevel_1=1"), 20), Log(log));
             // The build takes about half a second of game time; a loaded machine draws frames slowly.
             Thread.Sleep(3000);
