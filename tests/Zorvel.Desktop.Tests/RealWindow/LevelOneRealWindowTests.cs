@@ -75,10 +75,13 @@ public class LevelOneRealWindowTests
         }
     }
 
+    // A drag at a person's pace: each step is held long enough to span frames even when a loaded
+    // machine draws them slowly, so the press is seen where the drag starts.
     private static void Drag(VirtualDisplay display, string window, int x, int y, int dx, int dy) =>
-        display.XDo($"mousemove --window {window} {x} {y} mousedown 1 sleep 0.1 " +
-                    $"mousemove --window {window} {x + dx / 2} {y + dy / 2} sleep 0.05 " +
-                    $"mousemove --window {window} {x + dx} {y + dy} sleep 0.1 mouseup 1");
+        display.XDo($"mousemove --window {window} {x} {y} sleep 0.2 mousedown 1 sleep 0.3 " +
+                    $"mousemove --window {window} {x + dx / 3} {y + dy / 3} sleep 0.15 " +
+                    $"mousemove --window {window} {x + 2 * dx / 3} {y + 2 * dy / 3} sleep 0.15 " +
+                    $"mousemove --window {window} {x + dx} {y + dy} sleep 0.3 mouseup 1");
 
     private static (int Width, int Height) Geometry(string shell)
     {
