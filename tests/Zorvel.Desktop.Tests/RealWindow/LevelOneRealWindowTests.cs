@@ -56,9 +56,16 @@ public class LevelOneRealWindowTests
             // The build takes about half a second of game time; a loaded machine draws frames slowly.
             Thread.Sleep(3000);
 
-            play(display, window, cx, cy);
-
-            Assert.True(WaitFor(() => File.ReadAllText(prefs).Contains("Level_1_Clear=1"), 15), Log(log) + File.ReadAllText(prefs));
+            // On a machine too loaded to draw while input arrives, a gesture can come before the board
+            // is ready and be ignored, as the game ignores input outside play. Playing the pair again is
+            // safe from any point: a second right swipe moves nothing, and up moves nothing on the start.
+            var cleared = false;
+            for (var attempt = 0; attempt < 3 && !cleared; attempt++)
+            {
+                play(display, window, cx, cy);
+                cleared = WaitFor(() => File.ReadAllText(prefs).Contains("Level_1_Clear=1"), 12);
+            }
+            Assert.True(cleared, Log(log) + File.ReadAllText(prefs));
             var stored = File.ReadAllText(prefs);
             Assert.Contains("Level_1_Goal=1", stored);
             Assert.Contains("level_1_BS=2", stored);
