@@ -35,24 +35,13 @@ internal static class SampleArt
         Shape.RoundedRect(0.18f), Shape.Ring(0.09f, new Rect(0.2f, 0.2f, 0.6f, 0.6f), Color.White));
 
     public static readonly Sprite Stop = new("Stop",
-        Shape.RoundedRect(0.18f), Shape.Polygon(Octagon(0.5f, 0.5f, 0.3f), Color.White),
+        Shape.RoundedRect(0.18f), Shape.Octagon(0.5f, 0.5f, 0.3f, Color.White),
         Shape.Line(0.07f, [new Vector2(0.36f, 0.5f), new Vector2(0.64f, 0.5f)], Vermillion));
 
     public static readonly Sprite Card = new("Card", Shape.RoundedRect(0.06f));
 
     public static readonly Sprite Check = new("Check",
         Shape.Circle(), Shape.Line(0.1f, [new Vector2(0.28f, 0.52f), new Vector2(0.44f, 0.36f), new Vector2(0.74f, 0.66f)], Color.White));
-
-    private static Vector2[] Octagon(float cx, float cy, float r)
-    {
-        var pts = new Vector2[8];
-        for (var i = 0; i < 8; i++)
-        {
-            var a = MathF.PI / 8 + i * MathF.PI / 4;
-            pts[i] = new Vector2(cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
-        }
-        return pts;
-    }
 
     /// <summary>Pop-up panels: "Appear" → "Idle" (shown), "Disappear" → "OutIdle" (hidden).</summary>
     public static readonly AnimatorController Panel = new AnimatorController("SamplePanel", "OutIdle")

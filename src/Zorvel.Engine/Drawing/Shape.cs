@@ -34,6 +34,18 @@ public sealed record Shape
     public static Shape Polygon(IReadOnlyList<Vector2> points, Color? color = null) =>
         new() { Kind = ShapeKind.Polygon, Points = points, Color = color };
 
+    /// <summary>An octagon with flat sides up, down, left and right (a stop sign), centred on (cx, cy).</summary>
+    public static Shape Octagon(float cx, float cy, float radius, Color? color = null)
+    {
+        var points = new Vector2[8];
+        for (var i = 0; i < 8; i++)
+        {
+            var a = MathF.PI / 8 + i * MathF.PI / 4;
+            points[i] = new Vector2(cx + radius * MathF.Cos(a), cy + radius * MathF.Sin(a));
+        }
+        return Polygon(points, color);
+    }
+
     public static Shape Line(float thickness, IReadOnlyList<Vector2> points, Color? color = null) =>
         new() { Kind = ShapeKind.Line, Thickness = thickness, Points = points, Color = color };
 

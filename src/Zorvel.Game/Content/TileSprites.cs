@@ -58,7 +58,7 @@ public static class TileSprites
 
     /// <summary>The stop cell's marking: an octagon with a white bar, as a road sign.</summary>
     public static readonly Sprite StopMark = new("StopMark",
-        Shape.Polygon(Octagon(0.5f, 0.5f, 0.48f)),
+        Shape.Octagon(0.5f, 0.5f, 0.48f),
         Shape.RoundedRect(0.3f, new Rect(0.24f, 0.43f, 0.52f, 0.14f), Palette.Paper));
 
     private static Sprite NumberTile(string name, string digit) => new(name,
@@ -97,15 +97,4 @@ public static class TileSprites
         new(width / 2, width / 2), new(1 - width / 2, width / 2), new(1 - width / 2, 1 - width / 2),
         new(width / 2, 1 - width / 2), new(width / 2, width / 2),
     ]);
-
-    private static Vector2[] Octagon(float cx, float cy, float r)
-    {
-        var pts = new Vector2[8];
-        for (var i = 0; i < 8; i++)
-        {
-            var a = MathF.PI / 8 + i * MathF.PI / 4;
-            pts[i] = new Vector2(cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
-        }
-        return pts;
-    }
 }

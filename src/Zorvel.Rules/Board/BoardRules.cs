@@ -57,6 +57,16 @@ public static class BoardRules
         }
         Board board = Scratch;
         board.LoadBoard(start);
+        int counted = PlayMoves(board, moves);
+        return new ReplayResult(board.GetCodes(), counted, board.MovableTileIsZero());
+    }
+
+    /// <summary>
+    /// Plays already validated <paramref name="moves"/> on <paramref name="board"/> as it stands and
+    /// returns how many of them changed it (a move that changes nothing is not a step).
+    /// </summary>
+    public static int PlayMoves(Board board, ReadOnlySpan<char> moves)
+    {
         int counted = 0;
         foreach (char letter in moves)
         {
@@ -66,6 +76,6 @@ public static class BoardRules
                 counted++;
             }
         }
-        return new ReplayResult(board.GetCodes(), counted, board.MovableTileIsZero());
+        return counted;
     }
 }

@@ -111,15 +111,7 @@ internal sealed class ReplayVerb : IVerb
             }
 
             board.LoadBoard(codes);
-            int counted = 0;
-            foreach (char letter in movesField)
-            {
-                MoveLetters.TryParse(letter, out MoveDriection d);
-                if (board.ApplyMove(d))
-                {
-                    counted++;
-                }
-            }
+            int counted = BoardRules.PlayMoves(board, movesField);
             board.CopyCodesTo(codes);
             line.Clear();
             BoardText.Append(line, codes);
