@@ -6,16 +6,20 @@ public static class DurableFile
     /// <summary>
     /// Writes <paramref name="bytes"/> to a temporary file beside <paramref name="path"/>, flushes it to the
     /// disk, renames it over <paramref name="path"/> and flushes the folder entry. When this returns the new
-    /// contents survive a power cut.
+    /// contents survive a power cut. The temporary file gets a fresh random name and must not exist yet, so a
+    /// link planted in the folder can never redirect the write to another file.
     /// </summary>
     public static void ReplaceWith(string path, ReadOnlySpan<byte> bytes)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        var temp = TempPathFor(path);
+        var temp = NewTempPath(path);
+        // Only what this call made is removed on failure: a name that was taken before CreateNew is left alone.
+        var created = false;
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
+                created = true;
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
@@ -23,14 +27,18 @@ public static class DurableFile
         }
         catch
         {
-            TryDelete(temp);
+            if (created)
+            {
+                TryDelete(temp);
+            }
             throw;
         }
         DirectorySync.Flush(folder);
     }
 
-    /// <summary>The temporary name used for <paramref name="path"/> by this process.</summary>
-    public static string TempPathFor(string path) => $"{path}.{Environment.ProcessId}.tmp";
+    /// <summary>A temporary name beside <paramref name="path"/>: "&lt;name&gt;.&lt;random&gt;.tmp".</summary>
+    public static string NewTempPath(string path) =>
+        $"{path}.{Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8))}.tmp";
 
     private static void MoveOver(string source, string target)
     {

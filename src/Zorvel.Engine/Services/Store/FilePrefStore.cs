@@ -2,32 +2,69 @@
 namespace Zorvel.Engine.Services.Store;
 
 /// <summary>
-/// Integer preferences in <c>prefs.txt</c> inside a folder. Reads are served from memory; before a read
-/// the file's length and modification time are compared with the last ones seen, and a file that another
-/// window replaced is loaded again. Every write takes the lock file, re-reads the file, merges the one
-/// key into it and replaces the file durably before it returns. A file that cannot be read is moved
-/// aside as <c>prefs.bad-&lt;time&gt;.txt</c>, reported to the log, and the store goes on with what it has.
+/// Integer preferences in <c>prefs.txt</c> inside a folder. Reads are served from memory. A save takes the
+/// lock file, reads the file again, merges the written keys into it (through the merge rule, so that a
+/// result never gets worse than the one on disk) and replaces the file durably.
+/// <para>
+/// Two ways of saving. By default every <see cref="SetInt"/> is on disk before it returns (tools, tests).
+/// A store made with <c>saveByFrames</c> collects the writes of a frame and hands them, at
+/// <see cref="CommitFrame"/>, to a background writer as one save: the frame never waits for the disk or for
+/// another program's lock. A save that fails keeps the values in memory and is tried again with growing
+/// pauses; <see cref="SavingFails"/> says so meanwhile.
+/// </para>
+/// A file that cannot be used (bad contents, a link, a pipe, larger than <see cref="MaxFileBytes"/>) is moved
+/// aside as <c>prefs.bad-&lt;time&gt;.txt</c>, reported to the log, and the values in memory are written back.
 /// </summary>
-public sealed class FilePrefStore : IPrefStore
+public sealed class FilePrefStore : IPrefStore, IDisposable
 {
     public const string FileName = "prefs.txt";
     public const string LockFileName = "prefs.lock";
 
+    /// <summary>The game's own keys take a few tens of kilobytes; a store file larger than this is not used.</summary>
+    public const int MaxFileBytes = 4 << 20;
+
     private static readonly TimeSpan LockTimeout = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan ShortLockWait = TimeSpan.FromMilliseconds(250);
+    private const int FirstRetryMs = 250;
+    private const int LastRetryMs = 4000;
+    private const int StampCheckMs = 250;
 
     private readonly Action<string> log;
+    private readonly IPrefMergeRule? rule;
+    private readonly bool byFrames;
+    // Guards the memory (values, unsaved, flags); never held while waiting for the lock file.
     private readonly object gate = new();
+    // One disk operation at a time in this process.
+    private readonly object diskGate = new();
     private readonly FileInfo fileInfo;
+    private readonly Thread? writer;
     private Dictionary<string, int> values = new(StringComparer.Ordinal);
-    // Writes the disk refused: kept on top of whatever is loaded, and saved again with the next write
-    // that succeeds, so that a passing failure (a full disk, a lock held too long) loses nothing.
+    // Written values not yet on disk, as written; the memory holds them merged.
     private readonly Dictionary<string, int> unsaved = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> single = new(1, StringComparer.Ordinal);
+    private bool dirty;
+    private bool repair;
+    private bool reload;
+    private bool wake;
+    private bool busy;
+    private bool stopping;
+    private volatile bool failing;
+    private long retryAt;
+    private int retryMs = FirstRetryMs;
+    private long nextStampCheck;
     private FileStamp seen = FileStamp.Missing;
+    private int diskWrites;
 
-    public FilePrefStore(string folder, Action<string>? log = null)
+    /// <param name="folder">The data folder; made when missing.</param>
+    /// <param name="log">The debug log; standard error when null.</param>
+    /// <param name="mergeRule">How written values combine with stored ones; the written value wins when null.</param>
+    /// <param name="saveByFrames">Collect writes until <see cref="CommitFrame"/> and save them in the background.</param>
+    public FilePrefStore(string folder, Action<string>? log = null, IPrefMergeRule? mergeRule = null, bool saveByFrames = false)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(folder);
         this.log = log ?? (line => Console.Error.WriteLine(line));
+        rule = mergeRule;
+        byFrames = saveByFrames;
         Folder = Path.GetFullPath(folder);
         FilePath = Path.Combine(Folder, FileName);
         LockPath = Path.Combine(Folder, LockFileName);
@@ -36,42 +73,32 @@ public sealed class FilePrefStore : IPrefStore
         try
         {
             Directory.CreateDirectory(Folder);
-            using (StoreFileLock.Acquire(LockPath, LockTimeout))
+            using (StoreFileLock.Acquire(LockPath, ShortLockWait))
             {
                 RemoveStaleTempFiles();
-                if (!File.Exists(FilePath))
-                {
-                    this.log($"prefs: no store at {FilePath} yet; starting with defaults");
-                }
-                LoadUnderLock(keepOnFailure: false);
+                LoadAtStart(underLock: true);
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or TimeoutException)
+        catch (TimeoutException e)
         {
-            // The game still starts; every write will report that it could not be saved. A folder that takes
-            // no lock (read-only, say) may still hold a good store: writers replace it whole, so it is safe
-            // to read without the lock, and the player keeps their progress.
-            var loaded = TryReadWithoutLock();
-            this.log($"prefs: could not open the store in {Folder}: {e.Message}; " +
-                (loaded ? $"read {values.Count} values from it, but changes cannot be saved" : "starting with defaults"));
-            seen = FileStamp.Of(fileInfo);
-        }
-    }
-
-    private bool TryReadWithoutLock()
-    {
-        try
-        {
-            if (PrefFileFormat.TryParse(File.ReadAllBytes(FilePath), out var parsed, out _))
-            {
-                values = parsed;
-                return true;
-            }
+            // Another program keeps the lock. Writers replace the file whole, so it is safe to read without it;
+            // saving waits until the lock is free.
+            this.log($"prefs: {e.Message}; reading the store without it");
+            TryLoadWithoutLock();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // The game still starts. A folder that takes no lock (read-only, say) may still hold a good store.
+            var loaded = TryLoadWithoutLock();
+            this.log($"prefs: could not open the store in {Folder}: {e.Message}; " +
+                (loaded ? $"read {values.Count} values from it, but changes cannot be saved" : "starting with defaults"));
         }
-        return false;
+
+        if (byFrames)
+        {
+            writer = new Thread(WriterLoop) { IsBackground = true, Name = "prefs writer" };
+            writer.Start();
+        }
     }
 
     public string Folder { get; }
@@ -79,6 +106,11 @@ public sealed class FilePrefStore : IPrefStore
     public string FilePath { get; }
 
     public string LockPath { get; }
+
+    /// <summary>How many times this store has replaced the file, for measuring.</summary>
+    public int DiskWrites => Volatile.Read(ref diskWrites);
+
+    public bool SavingFails => failing;
 
     public int GetInt(string key, int defaultValue)
     {
@@ -103,9 +135,10 @@ public sealed class FilePrefStore : IPrefStore
     }
 
     /// <summary>
-    /// Stores the value and returns once it is on the disk. When the disk refuses the write the value is
-    /// still kept in memory, the failure is logged and an <see cref="IOException"/> is thrown, so that a
-    /// lost save never passes unnoticed; the next write that succeeds saves it along with its own key.
+    /// Stores the value. Saving by frames, it goes to disk with the frame's other writes after
+    /// <see cref="CommitFrame"/>. Otherwise it is on disk when this returns; when the disk refuses, the value
+    /// is still kept in memory, the failure is logged and an <see cref="IOException"/> is thrown, so that a
+    /// lost save never passes unnoticed; the next save that succeeds saves it along with its own key.
     /// </summary>
     public void SetInt(string key, int value)
     {
@@ -113,40 +146,332 @@ public sealed class FilePrefStore : IPrefStore
         lock (gate)
         {
             unsaved[key] = value;
+            single.Clear();
+            single[key] = value;
+            values[key] = Merged(key, value, values, single);
+            dirty = true;
+            if (byFrames)
+            {
+                return;
+            }
             try
             {
-                using (StoreFileLock.Acquire(LockPath, LockTimeout))
-                {
-                    // Another window may have written since our last look: start from the file, not from
-                    // memory (loading lays the unsaved writes, this one included, on top).
-                    LoadUnderLock(keepOnFailure: true);
-                    values[key] = value;
-                    DurableFile.ReplaceWith(FilePath, PrefFileFormat.Serialize(values));
-                    seen = FileStamp.Of(fileInfo);
-                    unsaved.Clear();
-                }
+                Save(LockTimeout);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or TimeoutException)
             {
-                values[key] = value;
                 log($"prefs: could not save {key}={value} to {FilePath}: {e.Message}; it is kept for this run only");
                 throw new IOException($"the preference {key} could not be saved to {FilePath}", e);
             }
         }
     }
 
+    /// <summary>
+    /// Hands the frame's writes to the background writer as one save, and now and then looks whether another
+    /// window replaced the file. Never touches the disk beyond one look at the file's size and time.
+    /// </summary>
+    public void CommitFrame()
+    {
+        if (!byFrames)
+        {
+            return;
+        }
+        lock (gate)
+        {
+            var now = Environment.TickCount64;
+            if (now >= nextStampCheck)
+            {
+                nextStampCheck = now + StampCheckMs;
+                if (FileStamp.Of(fileInfo) != seen)
+                {
+                    reload = true;
+                }
+            }
+            // While saves fail the writer keeps its own pauses; new writes join the next try.
+            if (((dirty || repair) && retryAt == 0) || reload)
+            {
+                wake = true;
+                Monitor.PulseAll(gate);
+            }
+        }
+    }
+
+    /// <summary>Saves whatever is not on disk yet and waits for it; false when it is still not saved after <paramref name="timeout"/>.</summary>
+    public bool Flush(TimeSpan timeout)
+    {
+        if (!byFrames)
+        {
+            lock (gate)
+            {
+                if (unsaved.Count == 0 && !repair)
+                {
+                    return true;
+                }
+                try
+                {
+                    Save(timeout);
+                    return true;
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or TimeoutException)
+                {
+                    log($"prefs: could not save to {FilePath}: {e.Message}");
+                    return false;
+                }
+            }
+        }
+        var deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
+        lock (gate)
+        {
+            retryAt = 0;
+            wake = true;
+            Monitor.PulseAll(gate);
+            while (unsaved.Count > 0 || repair || wake || busy)
+            {
+                var left = deadline - Environment.TickCount64;
+                if (left <= 0 || stopping)
+                {
+                    return false;
+                }
+                Monitor.Wait(gate, (int)Math.Min(left, 100));
+                if (retryAt != 0 && !busy)
+                {
+                    // A failed try: try again at once rather than after the writer's pause.
+                    retryAt = 0;
+                    wake = true;
+                    Monitor.PulseAll(gate);
+                }
+            }
+            return true;
+        }
+    }
+
+    /// <summary>Stops the background writer after a last save; values that still cannot be saved are reported.</summary>
+    public void Dispose()
+    {
+        if (writer is null)
+        {
+            return;
+        }
+        Flush(TimeSpan.FromSeconds(2));
+        lock (gate)
+        {
+            stopping = true;
+            Monitor.PulseAll(gate);
+        }
+        writer.Join();
+        lock (gate)
+        {
+            if (unsaved.Count > 0)
+            {
+                log($"prefs: {unsaved.Count} values could not be saved to {FilePath} before the end: {string.Join(", ", unsaved.Keys.Take(8))}");
+            }
+        }
+    }
+
+    // ---- the background writer ----
+
+    private void WriterLoop()
+    {
+        while (true)
+        {
+            Dictionary<string, int> batch;
+            bool doSave, doReload;
+            lock (gate)
+            {
+                while (!stopping && !wake && !(retryAt != 0 && Environment.TickCount64 >= retryAt))
+                {
+                    var wait = retryAt != 0 ? (int)Math.Max(1, retryAt - Environment.TickCount64) : Timeout.Infinite;
+                    Monitor.Wait(gate, wait);
+                }
+                if (stopping)
+                {
+                    return;
+                }
+                wake = false;
+                doSave = unsaved.Count > 0 || repair;
+                doReload = reload && !doSave;
+                reload = false;
+                dirty = false;
+                batch = doSave ? new Dictionary<string, int>(unsaved, StringComparer.Ordinal) : [];
+                busy = true;
+            }
+
+            var saved = true;
+            try
+            {
+                if (doSave)
+                {
+                    SaveBatch(batch, ShortLockWait);
+                }
+                else if (doReload)
+                {
+                    ReloadWithoutLock();
+                }
+            }
+            catch (Exception e) when (!doSave && e is IOException or UnauthorizedAccessException)
+            {
+                lock (gate)
+                {
+                    log($"prefs: could not re-read {FilePath}: {e.Message}; keeping the values in memory");
+                    seen = FileStamp.Of(fileInfo);
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or TimeoutException)
+            {
+                saved = false;
+                lock (gate)
+                {
+                    if (!failing)
+                    {
+                        log($"prefs: could not save to {FilePath}: {e.Message}; keeping {unsaved.Count} values in memory and trying again");
+                    }
+                    failing = true;
+                    retryAt = Environment.TickCount64 + retryMs;
+                    retryMs = Math.Min(retryMs * 2, LastRetryMs);
+                }
+            }
+            lock (gate)
+            {
+                busy = false;
+                if (saved && doSave)
+                {
+                    if (failing)
+                    {
+                        log($"prefs: saved to {FilePath} again");
+                    }
+                    failing = false;
+                    retryAt = 0;
+                    retryMs = FirstRetryMs;
+                }
+                // Writes made while this save ran, or a damaged file found by the reload, are saved next.
+                if (saved && (dirty || repair || reload))
+                {
+                    wake = true;
+                }
+                Monitor.PulseAll(gate);
+            }
+        }
+    }
+
+    // ---- disk work ----
+
+    /// <summary>Saves every unsaved value, on the caller's thread (the gate is held by the caller).</summary>
+    private void Save(TimeSpan lockWait)
+    {
+        var batch = new Dictionary<string, int>(unsaved, StringComparer.Ordinal);
+        dirty = false;
+        SaveBatch(batch, lockWait);
+    }
+
+    /// <summary>
+    /// Under the lock: reads the file, merges <paramref name="batch"/> into it and replaces it. A file that is
+    /// missing or unusable is replaced by the memory's values with the batch merged in; an unusable one is
+    /// moved aside first.
+    /// </summary>
+    private void SaveBatch(Dictionary<string, int> batch, TimeSpan lockWait)
+    {
+        lock (diskGate)
+        {
+            using (StoreFileLock.Acquire(LockPath, lockWait))
+            {
+                var loaded = Load();
+                Dictionary<string, int> stored;
+                if (loaded.Values is not null)
+                {
+                    stored = loaded.Values;
+                }
+                else
+                {
+                    if (loaded.Problem is not null)
+                    {
+                        var aside = MoveAside();
+                        log($"prefs: {FilePath} is unreadable ({loaded.Problem}); moved it to {aside} for inspection " +
+                            $"and wrote back the {CountInMemory()} values in memory");
+                    }
+                    stored = MemorySnapshot();
+                }
+                MergeInto(stored, batch);
+                var bytes = PrefFileFormat.Serialize(stored);
+                if (bytes.Length > MaxFileBytes)
+                {
+                    throw new IOException($"the store would grow past {MaxFileBytes} bytes");
+                }
+                DurableFile.ReplaceWith(FilePath, bytes);
+                Interlocked.Increment(ref diskWrites);
+                var stamp = FileStamp.Of(fileInfo);
+                lock (gate)
+                {
+                    foreach (var (key, value) in batch)
+                    {
+                        if (unsaved.TryGetValue(key, out var now) && now == value)
+                        {
+                            unsaved.Remove(key);
+                        }
+                    }
+                    // Writes made while this save ran stay unsaved and are laid on top.
+                    Adopt(stored, stamp);
+                    repair = false;
+                }
+            }
+        }
+    }
+
+    /// <summary>Another window replaced the file: read it (whole files only ever replace it, so no lock is needed).</summary>
+    private void ReloadWithoutLock()
+    {
+        lock (diskGate)
+        {
+            var stamp = FileStamp.Of(fileInfo);
+            var loaded = Load();
+            lock (gate)
+            {
+                if (loaded.Values is not null)
+                {
+                    Adopt(loaded.Values, stamp);
+                }
+                else if (loaded.Problem is not null)
+                {
+                    // Spoiled under us: put the good values back at once (the save moves the bad file aside).
+                    repair = true;
+                    seen = stamp;
+                }
+                else
+                {
+                    // Removed under us: the memory holds everything the file did, so it is written back.
+                    repair = values.Count > 0;
+                    seen = FileStamp.Missing;
+                }
+            }
+        }
+    }
+
+    /// <summary>Saving on every write: a changed file is read again before a read is answered.</summary>
     private void RefreshIfChanged()
     {
-        if (FileStamp.Of(fileInfo) == seen)
+        if (byFrames)
+        {
+            return;
+        }
+        var stamp = FileStamp.Of(fileInfo);
+        if (stamp == seen)
         {
             return;
         }
         try
         {
-            using (StoreFileLock.Acquire(LockPath, LockTimeout))
+            var loaded = Load();
+            if (loaded.Values is not null)
             {
-                LoadUnderLock(keepOnFailure: true);
+                Adopt(loaded.Values, stamp);
+                return;
             }
+            if (loaded.Problem is null)
+            {
+                seen = FileStamp.Missing;
+                return;
+            }
+            repair = true;
+            Save(LockTimeout);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or TimeoutException)
         {
@@ -156,61 +481,128 @@ public sealed class FilePrefStore : IPrefStore
         }
     }
 
-    /// <summary>
-    /// Loads the file while the lock is held. A missing file leaves the memory as it is (nothing on disk
-    /// to merge with); a bad one is moved aside and, with <paramref name="keepOnFailure"/>, the values in
-    /// memory stay so that the next write puts them back.
-    /// </summary>
-    private void LoadUnderLock(bool keepOnFailure)
+    /// <summary>Makes <paramref name="stored"/> the memory, with the values still unsaved merged on top (gate held).</summary>
+    private void Adopt(Dictionary<string, int> stored, FileStamp stamp)
     {
-        byte[] bytes;
-        try
+        if (unsaved.Count > 0)
         {
-            bytes = File.ReadAllBytes(FilePath);
+            MergeInto(stored, unsaved);
         }
-        catch (FileNotFoundException)
-        {
-            seen = FileStamp.Missing;
-            return;
-        }
-        catch (DirectoryNotFoundException)
-        {
-            seen = FileStamp.Missing;
-            return;
-        }
+        values = stored;
+        seen = stamp;
+    }
 
-        if (PrefFileFormat.TryParse(bytes, out var parsed, out var error))
+    /// <summary>Merges <paramref name="batch"/> into <paramref name="target"/>; every value is worked out against the values before the batch.</summary>
+    private void MergeInto(Dictionary<string, int> target, IReadOnlyDictionary<string, int> batch)
+    {
+        var results = new KeyValuePair<string, int>[batch.Count];
+        var i = 0;
+        foreach (var (key, value) in batch)
         {
-            values = parsed;
-            foreach (var (k, v) in unsaved)
-            {
-                values[k] = v;
-            }
+            results[i++] = new(key, Merged(key, value, target, batch));
+        }
+        foreach (var (key, value) in results)
+        {
+            target[key] = value;
+        }
+    }
+
+    private int Merged(string key, int written, IReadOnlyDictionary<string, int> stored, IReadOnlyDictionary<string, int> batch) =>
+        rule is null || !stored.ContainsKey(key) ? written : rule.Merge(key, written, stored, batch);
+
+    private Dictionary<string, int> MemorySnapshot()
+    {
+        lock (gate)
+        {
+            return new Dictionary<string, int>(values, StringComparer.Ordinal);
+        }
+    }
+
+    private int CountInMemory()
+    {
+        lock (gate)
+        {
+            return values.Count;
+        }
+    }
+
+    private void LoadAtStart(bool underLock)
+    {
+        var loaded = Load();
+        if (loaded.Values is not null)
+        {
+            values = loaded.Values;
             seen = FileStamp.Of(fileInfo);
             return;
         }
-
-        var aside = MoveAside();
-        var kept = keepOnFailure && values.Count > 0
-            ? $"carrying on with the {values.Count} values already loaded"
-            : "starting with defaults";
-        log($"prefs: {FilePath} is unreadable ({error}); moved it to {aside} for inspection and {kept}");
-        if (!keepOnFailure)
+        if (loaded.Problem is null)
         {
-            values = new Dictionary<string, int>(StringComparer.Ordinal);
+            log($"prefs: no store at {FilePath} yet; starting with defaults");
+            return;
         }
-        seen = FileStamp.Missing;
+        if (underLock)
+        {
+            var aside = MoveAside();
+            log($"prefs: {FilePath} is unreadable ({loaded.Problem}); moved it to {aside} for inspection and starting with defaults");
+        }
+        else
+        {
+            log($"prefs: {FilePath} is unreadable ({loaded.Problem}); starting with defaults, it is moved aside at the next save");
+        }
+    }
+
+    private bool TryLoadWithoutLock()
+    {
+        try
+        {
+            var loaded = Load();
+            if (loaded.Values is not null)
+            {
+                values = loaded.Values;
+                seen = FileStamp.Of(fileInfo);
+                return true;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+        return false;
+    }
+
+    /// <summary>Reads and parses the file: its values, or why it cannot be used, or neither when it is missing.</summary>
+    private Loaded Load()
+    {
+        var read = StoreFileRead.Of(FilePath, MaxFileBytes);
+        switch (read.Kind)
+        {
+            case StoreFileKind.Missing:
+                return new Loaded(null, null);
+            case StoreFileKind.Refused:
+                return new Loaded(null, read.Problem);
+            default:
+                return PrefFileFormat.TryParse(read.Bytes, out var parsed, out var error)
+                    ? new Loaded(parsed, null)
+                    : new Loaded(null, error);
+        }
     }
 
     private string MoveAside()
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
         var target = Path.Combine(Folder, $"prefs.bad-{stamp}.txt");
-        for (var n = 2; File.Exists(target); n++)
+        for (var n = 2; File.Exists(target) || Directory.Exists(target); n++)
         {
             target = Path.Combine(Folder, $"prefs.bad-{stamp}-{n}.txt");
         }
-        File.Move(FilePath, target);
+        // A link or a pipe is moved itself, never what it points to.
+        if (Directory.Exists(FilePath) && fileInfo.LinkTarget is null)
+        {
+            Directory.Move(FilePath, target);
+        }
+        else
+        {
+            File.Move(FilePath, target);
+        }
         return target;
     }
 
@@ -231,6 +623,8 @@ public sealed class FilePrefStore : IPrefStore
             }
         }
     }
+
+    private readonly record struct Loaded(Dictionary<string, int>? Values, string? Problem);
 
     private readonly record struct FileStamp(bool Exists, long Length, DateTime WrittenUtc)
     {

@@ -134,8 +134,9 @@ public sealed class FilePrefStoreTests : IDisposable
     {
         var store = Open();
         store.SetInt("Level_1_Clear", 1);
-        // A folder where the temporary file must go makes the save fail.
-        Directory.CreateDirectory(DurableFile.TempPathFor(folder.File(FilePrefStore.FileName)));
+        // A folder where the lock file must be makes the save fail at once.
+        File.Delete(folder.File(FilePrefStore.LockFileName));
+        Directory.CreateDirectory(folder.File(FilePrefStore.LockFileName));
 
         var error = Assert.Throws<IOException>(() => store.SetInt("Level_2_Clear", 1));
 
@@ -147,7 +148,7 @@ public sealed class FilePrefStoreTests : IDisposable
         Assert.False(again.HasKey("Level_2_Clear"));
 
         // Once the disk takes writes again, the refused one is saved with the next.
-        Directory.Delete(DurableFile.TempPathFor(folder.File(FilePrefStore.FileName)));
+        Directory.Delete(folder.File(FilePrefStore.LockFileName));
         store.SetInt("Level_3_Clear", 1);
         var later = Open();
         Assert.Equal(1, later.GetInt("Level_2_Clear"));
