@@ -6,6 +6,7 @@ using Zorvel.Engine.Services.Native;
 using Zorvel.Engine.Services.Store;
 using Zorvel.Engine.Services.Text;
 using Zorvel.Engine.Services.Url;
+using Zorvel.Game.Play;
 
 namespace Zorvel.Desktop.Platform;
 
@@ -55,7 +56,9 @@ public sealed class DesktopServices : IDisposable
     {
         var dataFolder = DataLocations.Resolve(dataDir);
         var assets = assetsFolder ?? AssetLocations.Find();
-        var store = new FilePrefStore(dataFolder, log);
+        // The game saves by frames: a frame's writes go to disk together, off the frame thread, and a result
+        // never replaces a better one another window saved.
+        var store = new FilePrefStore(dataFolder, log, PrefMergeRules.Instance, saveByFrames: true);
         var localization = new Localization(PhraseTable.Load(Path.Combine(assets, "text", "phrases.tsv")), dataFolder, log);
         IAudioOutput audio = withAudioDevice ? new RaylibAudioOutput(log) : new SilentAudioOutput();
         foreach (var clip in GameSounds.All())
@@ -67,5 +70,10 @@ public sealed class DesktopServices : IDisposable
         return new DesktopServices(dataFolder, assets, store, localization, audio, urls, bridge);
     }
 
-    public void Dispose() => (Audio as IDisposable)?.Dispose();
+    /// <summary>Saves what the store still holds in memory, then closes the audio device.</summary>
+    public void Dispose()
+    {
+        Store.Dispose();
+        (Audio as IDisposable)?.Dispose();
+    }
 }

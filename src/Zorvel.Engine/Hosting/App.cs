@@ -17,7 +17,7 @@ namespace Zorvel.Engine.Hosting;
 /// One running game. A host drives it frame by frame: <see cref="BeginFrame"/> (time, input, native messages,
 /// background builds), <see cref="Update"/> (widget input, first frames, every-frame callbacks, sequences,
 /// animators, screen activation), drawing of <see cref="Render"/>, then <see cref="EndFrame"/>
-/// (end-of-frame waits). Everything runs on the one thread that calls these.
+/// (end-of-frame waits, the frame's store writes). Everything runs on the one thread that calls these.
 /// </summary>
 public sealed class App
 {
@@ -247,6 +247,8 @@ public sealed class App
     {
         if (!InFrame) throw new InvalidOperationException("EndFrame called outside a frame");
         Sequences.ResumeEndOfFrame();
+        // Everything the frame wrote to the store goes to disk together.
+        Services.Prefs.CommitFrame();
         InFrame = false;
         if (_anyDestroyed)
         {

@@ -18,12 +18,14 @@ public sealed partial class GameManager
         var main = PublicInfo.IsNormalLevel;
         var steps = StepCounter.Instance!.StepCount;
 
+        // Compared with the store, not with what was loaded: another window may have done better since.
         var best = BestStepCounter.Instance!;
-        if (steps < best.BestStepCount || best.BestStepCount == 0)
+        var storedBest = Prefs.Read(levelBestStepsKey);
+        if (steps < storedBest || storedBest == 0)
         {
-            best.BestStepCount = steps;
             Prefs.Write(levelBestStepsKey, steps);
         }
+        best.BestStepCount = Prefs.Read(levelBestStepsKey);
 
         AnalyzePlayerTracks(level);
         EventManager.TriggerEvent(main ? QVXString.FinishLevel : QVXString.FinishExtraLevel);
@@ -84,6 +86,7 @@ public sealed partial class GameManager
     public void AnalyzePlayerTracks(LevelRecord level)
     {
         var unlocked = UnlockHintStep.Instance!;
+        unlocked.UnlockHintStepCount = Math.Max(unlocked.UnlockHintStepCount, Prefs.Read(levelUnlockHintStepsKey));
         var result = TrackAnalysis.Analyze(tracks, level.stepPath, level.stepCounts, unlocked.UnlockHintStepCount);
         UpdateUnlockHintStepCount = false;
         if (!result.Updated)

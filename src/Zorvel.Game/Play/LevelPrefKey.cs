@@ -1,18 +1,53 @@
 // A per-level key pattern of the preference store, with its main-level and extra-pack spellings.
 using System.Globalization;
+using Zorvel.Rules.Levels;
 
 namespace Zorvel.Game.Play;
 
-public sealed record LevelPrefKey(string MainPattern, string? ExtraPattern, int Default)
+/// <summary>What a per-level value may be, given the level it belongs to.</summary>
+public enum LevelValueRange
 {
-    /// <summary>The key of level <paramref name="id"/> of the main levels or of the extra pack.</summary>
+    /// <summary>Any integer (flags: readers compare them with 0 or 1).</summary>
+    Any,
+
+    /// <summary>A count of steps: 0 up to the level's step target.</summary>
+    UpToGoal,
+
+    /// <summary>A step count with no upper bound: 0 or more.</summary>
+    NotNegative,
+
+    /// <summary>An index into the level's solution paths.</summary>
+    PathIndex,
+}
+
+public sealed record LevelPrefKey(string MainPattern, string? ExtraPattern, int Default, LevelValueRange Range = LevelValueRange.Any)
+{
+    /// <summary>The key of level <paramref name="id"/> of the main levels or of the extra pack, bounded to what the level allows.</summary>
     public PrefKey For(bool isNormalLevel, int id)
     {
         var pattern = isNormalLevel
             ? MainPattern
             : ExtraPattern ?? throw new InvalidOperationException($"'{MainPattern}' has no extra-pack form");
-        return new PrefKey(string.Format(CultureInfo.InvariantCulture, pattern, id), Default);
+        var (min, max) = Bounds(isNormalLevel ? LevelKind.Main : LevelKind.Extra, id);
+        return new PrefKey(string.Format(CultureInfo.InvariantCulture, pattern, id), Default, min, max);
     }
 
     public PrefKey Main(int id) => For(true, id);
+
+    private (int Min, int Max) Bounds(LevelKind kind, int id)
+    {
+        if (Range == LevelValueRange.Any)
+        {
+            return (int.MinValue, int.MaxValue);
+        }
+        if (Range == LevelValueRange.NotNegative)
+        {
+            return (0, int.MaxValue);
+        }
+        // A level not in the catalogue has no steps and no paths to point into.
+        LevelCatalogue.TryGet(kind, id, out var entry);
+        return Range == LevelValueRange.UpToGoal
+            ? (0, Math.Max(0, entry?.Goal ?? 0))
+            : (0, Math.Max(0, (entry?.Paths.Count ?? 1) - 1));
+    }
 }

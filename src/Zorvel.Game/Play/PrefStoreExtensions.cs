@@ -5,9 +5,10 @@ namespace Zorvel.Game.Play;
 
 public static class PrefStoreExtensions
 {
-    public static int Read(this IPrefStore store, PrefKey key) => store.GetInt(key.Name, key.Default);
+    /// <summary>The stored value, or the key's default, held to the key's range.</summary>
+    public static int Read(this IPrefStore store, PrefKey key) => key.Clamp(store.GetInt(key.Name, key.Default));
 
-    public static int Read(this IPrefStore store, PrefKey key, int defaultValue) => store.GetInt(key.Name, defaultValue);
+    public static int Read(this IPrefStore store, PrefKey key, int defaultValue) => key.Clamp(store.GetInt(key.Name, defaultValue));
 
     /// <summary>
     /// Writes the key. A save the disk refuses has already been logged by the store, which keeps the value
