@@ -7,6 +7,7 @@ using Zorvel.Desktop.Sample;
 using Zorvel.Engine.Hosting;
 using Zorvel.Engine.Services.Text;
 using Zorvel.Game.Content;
+using Zorvel.Game.Notices;
 using Zorvel.Game.Play;
 using Zorvel.Game.Screens;
 
@@ -69,6 +70,7 @@ if (options.Language != null)
 
 var app = new App(new AppServices(desktop.Store, localization, desktop.Audio, desktop.Urls, desktop.Bridge), messages: desktop.NativeMessages);
 app.Log.Sink = line => { if (line.Level != LogLevel.Info) Log(line.Text); };
+SaveNotice.Install(app);
 
 var phrases = localization.Table;
 app.Screens.Register(new EngineSampleScreen(

@@ -323,7 +323,7 @@ public sealed class FilePrefStore : IPrefStore, IDisposable
                 {
                     if (!failing)
                     {
-                        log($"prefs: could not save to {FilePath}: {e.Message}; keeping {unsaved.Count} values in memory and trying again");
+                        log($"prefs: could not save to {FilePath}: {e.Message}; keeping what is not saved in memory and trying again");
                     }
                     failing = true;
                     retryAt = Environment.TickCount64 + retryMs;
