@@ -5,6 +5,7 @@ using Zorvel.Desktop.Options;
 using Zorvel.Desktop.Platform;
 using Zorvel.Desktop.Sample;
 using Zorvel.Engine.Hosting;
+using Zorvel.Engine.Screens;
 using Zorvel.Engine.Services.Text;
 using Zorvel.Game.Content;
 using Zorvel.Game.Notices;
@@ -37,9 +38,32 @@ if (options.Help)
     return 0;
 }
 
-// The services (store, phrases, the audio device and the sounds made in code) are made while the window opens.
+// Every option is checked before the window or the store opens: the phrases name the languages, the
+// screens their names, and the data folder and the screenshot are tried on the file system.
+string assetsFolder;
+PhraseTable phrases;
+try
+{
+    assetsFolder = AssetLocations.Find();
+    phrases = PhraseTable.Load(Path.Combine(assetsFolder, "text", "phrases.tsv"));
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException or PhraseTableException)
+{
+    return Fail(1, e.Message);
+}
+IScreenDefinition[] screens =
+[
+    new EngineSampleScreen(phrases.Languages.Select(lang => (lang, phrases.TryGet("SampleTitle", lang, out var t) ? t : "Zorvel")).ToList()),
+    new MainScreen(GameSoundList.Create),
+];
+if (StartupCheck.Problem(options, phrases.Languages, screens.Select(s => s.Name).ToList()) is { } problem)
+{
+    return Fail(2, problem);
+}
+
+// The services (store, localisation, the audio device and the sounds made in code) are made while the window opens.
 DesktopHost.QuietNativeLog();
-var making = Task.Run(() => DesktopServices.Create(options.DataDir, Log, DeepLinkScheme));
+var making = Task.Run(() => DesktopServices.Create(options.DataDir, Log, DeepLinkScheme, assetsFolder: assetsFolder, phrases: phrases));
 using var host = new DesktopHost(options);
 try
 {
@@ -63,8 +87,6 @@ using var _ = desktop;
 var localization = desktop.Localization;
 if (options.Language != null)
 {
-    if (!localization.Languages.Contains(options.Language))
-        return Fail(2, $"--lang needs one of {string.Join(", ", localization.Languages.Select(l => $"\"{l}\""))}; got \"{options.Language}\"");
     localization.CurrentLanguage = options.Language;
 }
 
@@ -72,18 +94,16 @@ var app = new App(new AppServices(desktop.Store, localization, desktop.Audio, de
 app.Log.Sink = line => { if (line.Level != LogLevel.Info) Log(line.Text); };
 SaveNotice.Install(app);
 
-var phrases = localization.Table;
-app.Screens.Register(new EngineSampleScreen(
-    phrases.Languages.Select(lang => (lang, phrases.TryGet("SampleTitle", lang, out var t) ? t : "Zorvel")).ToList()));
 // Until the title screen and level lists exist, the game opens level play on the player's progress level.
 ColdStart.Reset();
 GameLog.Target = app.Log;
-app.Screens.Register(new MainScreen(GameSoundList.Create));
+foreach (var screen in screens)
+{
+    app.Screens.Register(screen);
+}
 ColdStart.SettleSoundSetting(desktop.Store);
 MainLevelStart.Select(desktop.Store);
 var start = options.Screen ?? MainScreen.ScreenName;
-if (!app.Screens.IsRegistered(start))
-    return Fail(2, $"--screen needs one of {string.Join(", ", app.Screens.Names.Select(n => $"\"{n}\""))}; got \"{start}\"");
 
 using var fonts = new FontLibrary(Path.Combine(desktop.AssetsFolder, "fonts"), phrases, phrases.Languages,
     () => localization.CurrentLanguage, Log);

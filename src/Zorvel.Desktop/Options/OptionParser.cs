@@ -13,6 +13,7 @@ public static class OptionParser
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
         var o = new DesktopOptions();
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -31,9 +32,18 @@ public static class OptionParser
                     throw new OptionError($"{arg} needs a value");
                 return args[++i];
             }
+            if (arg is not ("--help" or "-h") && IsOption(arg) && !given.Add(arg))
+                throw new OptionError($"{arg} is given more than once");
             switch (arg)
             {
-                case "--data-dir": o = o with { DataDir = Value() }; break;
+                case "--data-dir":
+                {
+                    var v = Value();
+                    if (string.IsNullOrWhiteSpace(v))
+                        throw new OptionError($"--data-dir needs a folder name, got {OptionText.Quote(v)}");
+                    o = o with { DataDir = v };
+                    break;
+                }
                 case "--lang": o = o with { Language = Value() }; break;
                 case "--screen": o = o with { Screen = Value() }; break;
                 case "--size":
@@ -46,7 +56,7 @@ public static class OptionParser
                 {
                     var v = Value();
                     if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
-                        throw new OptionError($"--frames needs a whole number of at least 1, got \"{v}\"");
+                        throw new OptionError($"--frames needs a whole number of at least 1, got {OptionText.Quote(v)}");
                     o = o with { Frames = n };
                     break;
                 }
@@ -54,7 +64,7 @@ public static class OptionParser
                 {
                     var v = Value();
                     if (!v.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-                        throw new OptionError($"--screenshot needs a .png file name, got \"{v}\"");
+                        throw new OptionError($"--screenshot needs a .png file name, got {OptionText.Quote(v)}");
                     o = o with { Screenshot = v };
                     break;
                 }
@@ -66,13 +76,18 @@ public static class OptionParser
                     o = o with { Help = true };
                     break;
                 default:
-                    throw new OptionError($"unknown option \"{args[i]}\"");
+                    throw new OptionError($"unknown option {OptionText.Quote(args[i])}");
             }
         }
         if (o.Screenshot != null && o.Frames == null)
             throw new OptionError("--screenshot needs --frames N (the screenshot is of the last frame)");
         return o;
     }
+
+    private static readonly HashSet<string> Known =
+        ["--data-dir", "--lang", "--screen", "--size", "--frames", "--screenshot", "--measure"];
+
+    private static bool IsOption(string arg) => Known.Contains(arg);
 
     private static (int, int) ParseSize(string v)
     {
@@ -82,6 +97,6 @@ public static class OptionParser
             int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) &&
             w is >= DesktopHost.MinWidth and <= 16384 && h is >= DesktopHost.MinHeight and <= 16384)
             return (w, h);
-        throw new OptionError($"--size needs WIDTHxHEIGHT, at least {DesktopHost.MinWidth}x{DesktopHost.MinHeight}, such as 540x960; got \"{v}\"");
+        throw new OptionError($"--size needs WIDTHxHEIGHT, at least {DesktopHost.MinWidth}x{DesktopHost.MinHeight}, such as 540x960; got {OptionText.Quote(v)}");
     }
 }

@@ -10,6 +10,45 @@ public static class DataLocations
         string.IsNullOrWhiteSpace(dataDir) ? ConfigFolder() : Path.GetFullPath(dataDir);
 
     /// <summary>
+    /// Why <paramref name="dataDir"/> cannot hold the game's files, or null when it can. The folder is made when
+    /// missing and a file is made and removed in it, so a path that is a file, a device, a folder of the
+    /// system's own (such as /proc/self) or a folder without write access is refused before anything else runs.
+    /// </summary>
+    public static string? Problem(string dataDir)
+    {
+        if (string.IsNullOrWhiteSpace(dataDir))
+        {
+            return "needs a folder name";
+        }
+        string full;
+        try
+        {
+            full = Path.GetFullPath(dataDir);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return $"is not a usable path ({e.Message})";
+        }
+        if (File.Exists(full) || (Path.Exists(full) && !Directory.Exists(full)))
+        {
+            return $"{full} is not a folder";
+        }
+        try
+        {
+            Directory.CreateDirectory(full);
+            var probe = Path.Combine(full, $".zorvel-probe-{Guid.NewGuid():N}");
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"cannot keep files in {full} ({e.Message})";
+        }
+    }
+
+    /// <summary>
     /// Linux and other Unix systems: <c>$XDG_CONFIG_HOME/zorvel</c>, else <c>~/.config/zorvel</c>;
     /// Windows: <c>%APPDATA%\zorvel</c>; macOS: <c>~/Library/Application Support/zorvel</c>.
     /// </summary>

@@ -51,15 +51,16 @@ public sealed class DesktopServices : IDisposable
     /// <param name="deepLinkScheme">The app deep-link scheme the settings allow besides http and https.</param>
     /// <param name="withAudioDevice">False for headless runs: no device is opened and all sound is silent.</param>
     /// <param name="assetsFolder">The assets folder; found beside the program or above it when null.</param>
+    /// <param name="phrases">The phrase table when already loaded; read from the assets folder when null.</param>
     public static DesktopServices Create(string? dataDir, Action<string> log, string? deepLinkScheme = null,
-        bool withAudioDevice = true, string? assetsFolder = null)
+        bool withAudioDevice = true, string? assetsFolder = null, PhraseTable? phrases = null)
     {
         var dataFolder = DataLocations.Resolve(dataDir);
         var assets = assetsFolder ?? AssetLocations.Find();
         // The game saves by frames: a frame's writes go to disk together, off the frame thread, and a result
         // never replaces a better one another window saved.
         var store = new FilePrefStore(dataFolder, log, PrefMergeRules.Instance, saveByFrames: true);
-        var localization = new Localization(PhraseTable.Load(Path.Combine(assets, "text", "phrases.tsv")), dataFolder, log);
+        var localization = new Localization(phrases ?? PhraseTable.Load(Path.Combine(assets, "text", "phrases.tsv")), dataFolder, log);
         IAudioOutput audio = withAudioDevice ? new RaylibAudioOutput(log) : new SilentAudioOutput();
         foreach (var clip in GameSounds.All())
         {

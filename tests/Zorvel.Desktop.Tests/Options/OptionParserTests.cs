@@ -29,9 +29,22 @@ public class OptionParserTests
     [InlineData("--screenshot needs a .png file name, got \"shot.jpg\"", "--frames", "3", "--screenshot", "shot.jpg")]
     [InlineData("--screenshot needs --frames N (the screenshot is of the last frame)", "--screenshot", "shot.png")]
     [InlineData("--measure takes no value", "--measure=yes")]
+    [InlineData("--frames is given more than once", "--frames", "3", "--frames", "4")]
+    [InlineData("--data-dir is given more than once", "--data-dir=a", "--data-dir", "b")]
+    [InlineData("--measure is given more than once", "--measure", "--measure")]
+    [InlineData("--data-dir needs a folder name, got \"   \"", "--data-dir", "   ")]
+    [InlineData("unknown option \"--x\\ty\\n\"", "--x\ty\n")]
     public void A_bad_option_is_refused_with_a_reason(string reason, params string[] args)
     {
         var e = Assert.Throws<OptionError>(() => OptionParser.Parse(args));
         Assert.Equal(reason, e.Message);
+    }
+
+    [Fact]
+    public void A_bad_token_is_quoted_short_and_on_one_line()
+    {
+        var e = Assert.Throws<OptionError>(() => OptionParser.Parse(["--" + new string('x', 500) + "\r\u0007"]));
+        Assert.Equal("unknown option \"--" + new string('x', 78) + "…\"", e.Message);
+        Assert.Equal("\"a\\rb\\u0007\"", OptionText.Quote("a\rb\u0007"));
     }
 }
