@@ -28,8 +28,8 @@ public static class StartupCheck
     }
 
     /// <summary>
-    /// Why the screenshot cannot be written, or null. Its folder must exist; an existing file must take writes
-    /// (it is opened, not changed); a new one is made and removed again, so nothing is left behind.
+    /// Why the screenshot cannot be written, or null. An existing file must take writes (it is opened, not
+    /// changed); a new one is made and removed again, so nothing is left behind.
     /// </summary>
     public static string? ScreenshotProblem(string path)
     {
@@ -42,18 +42,31 @@ public static class StartupCheck
         {
             return $"{OptionText.Quote(path)} is not a usable path ({e.Message})";
         }
-        var folder = Path.GetDirectoryName(full);
-        if (folder is null || !Directory.Exists(folder))
-        {
-            return $"the folder of {OptionText.Quote(full)} does not exist";
-        }
         if (Directory.Exists(full))
         {
             return $"{OptionText.Quote(full)} is a folder";
         }
+        // A missing folder is made when the screenshot is saved: its nearest existing parent must be a folder
+        // that takes files.
+        var folder = Path.GetDirectoryName(full);
+        while (folder is not null && !Path.Exists(folder))
+        {
+            folder = Path.GetDirectoryName(folder);
+        }
+        if (folder is null || !Directory.Exists(folder))
+        {
+            return $"the folder of {OptionText.Quote(full)} cannot be made ({OptionText.Quote(folder ?? full)} is not a folder)";
+        }
         try
         {
-            if (File.Exists(full))
+            if (folder != Path.GetDirectoryName(full))
+            {
+                using (new FileStream(Path.Combine(folder, $".zorvel-probe-{Guid.NewGuid():N}"), FileMode.CreateNew,
+                    FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+                {
+                }
+            }
+            else if (File.Exists(full))
             {
                 using (new FileStream(full, FileMode.Open, FileAccess.Write, FileShare.ReadWrite, 1))
                 {

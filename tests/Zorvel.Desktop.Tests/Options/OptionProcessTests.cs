@@ -23,7 +23,7 @@ public sealed class OptionProcessTests : IDisposable
             ["--data-dir", data, "--lang", "Klingon"],
             ["--data-dir", data, "--screen", "Nope"],
             ["--data-dir", data, "--frames", "2", "--frames", "3"],
-            ["--data-dir", data, "--frames", "2", "--screenshot", Path.Combine(sandbox, "missing", "s.png")],
+            ["--data-dir", data, "--frames", "2", "--screenshot", Path.Combine(file, "s.png")],
             ["--data-dir", data, "--size", "1x1\u0007"],
         ];
 

@@ -68,7 +68,10 @@ public sealed class StartupCheckTests : IDisposable
     [Fact]
     public void A_screenshot_that_cannot_be_written_is_refused_before_the_frames_run()
     {
-        Assert.Contains("does not exist", Problem("--frames", "2", "--screenshot", Path.Combine(sandbox, "missing", "s.png")));
+        File.WriteAllText(Path.Combine(sandbox, "file"), "");
+        Assert.Contains("cannot be made", Problem("--frames", "2", "--screenshot", Path.Combine(sandbox, "file", "s.png")));
+        Assert.Null(Problem("--frames", "2", "--screenshot", Path.Combine(sandbox, "new", "s.png")));
+        Assert.False(Directory.Exists(Path.Combine(sandbox, "new")));
         Directory.CreateDirectory(Path.Combine(sandbox, "d.png"));
         Assert.Contains("is a folder", Problem("--frames", "2", "--screenshot", Path.Combine(sandbox, "d.png")));
 

@@ -71,7 +71,7 @@ public sealed class SampleScreenSmokeTests : IDisposable
     }
 
     [DisplayFact]
-    public void A_screenshot_that_cannot_be_written_gets_a_one_line_error_and_exit_code_1()
+    public void A_screenshot_that_cannot_be_written_gets_a_one_line_error_and_exit_code_2_before_the_frames_run()
     {
         // Its folder cannot be made (a file is in the way), or the file itself cannot be written (a folder is).
         var file = Path.Combine(_dir, "file.txt");
@@ -81,9 +81,10 @@ public sealed class SampleScreenSmokeTests : IDisposable
         {
             var r = DesktopProgram.Run(window: true, Limit, "--frames", "2", "--screenshot", shot, "--data-dir", Path.Combine(_dir, "data"));
 
-            Assert.True(r.ExitCode == 1, $"exit {r.ExitCode}\n{r.Stderr}");
+            Assert.True(r.ExitCode == 2, $"exit {r.ExitCode}\n{r.Stderr}");
             Assert.DoesNotContain("Unhandled exception", r.Stderr);
-            Assert.StartsWith("zorvel: could not write the screenshot", r.Stderr.TrimEnd().Split('\n')[^1]);
+            Assert.StartsWith("zorvel: --screenshot: ", r.Stderr.TrimEnd().Split('\n')[^1]);
+            Assert.False(Directory.Exists(Path.Combine(_dir, "data")), "the store was opened");
         }
     }
 }
