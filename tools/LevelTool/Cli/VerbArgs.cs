@@ -70,7 +70,7 @@ internal sealed class VerbArgs(IEnumerable<string> tokens)
         }
         string first = tokens[0];
         throw new UsageException(first.StartsWith("--", StringComparison.Ordinal)
-            ? $"unknown option {first.Split('=')[0]}"
-            : $"unexpected argument '{first}'");
+            ? $"unknown option {TokenText.Bare(first.Split('=')[0])}"
+            : $"unexpected argument {TokenText.Quote(first)}");
     }
 }

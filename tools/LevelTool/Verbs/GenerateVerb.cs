@@ -39,25 +39,48 @@ internal sealed class GenerateVerb : IVerb
         int attempts = options.GetInt("attempts", 400);
         int climb = options.GetInt("climb", 400);
         int jobs = options.GetInt("jobs", Environment.ProcessorCount);
-        var limits = new SolverLimits(options.GetInt("max-states", 300_000), 40);
+        var limits = new SolverLimits(options.GetInt("max-states", 300_000, min: 1), 40);
+        // The output is checked before any work is done, so a wrong path costs nothing.
+        var outPath = options.Get("out");
+        if (outPath is not null && OutputFile.Problem(outPath) is { } outProblem)
+        {
+            throw new UsageException($"--out: {outProblem}");
+        }
 
         List<SlotSpec> slots;
+        if (options.Has("slot") && (options.Has("plan") || options.Has("ids")))
+        {
+            throw new UsageException("--slot goes alone: --plan and --ids choose slots of a pack instead");
+        }
         if (options.Get("slot") is string slotName)
         {
             var (kind, id) = ParseSlot(slotName);
             slots = (kind == "main" ? CataloguePlan.MainSlots() : CataloguePlan.ExtraSlots()).Where(s => s.Id == id).ToList();
-            if (slots.Count == 0) throw new UsageException($"{slotName} is not a designed slot");
+            if (slots.Count == 0) throw new UsageException($"{TokenText.Quote(slotName)} is not a designed slot");
         }
         else if (options.Get("plan") is "main" or "extra")
         {
             slots = (options.Get("plan") == "main" ? CataloguePlan.MainSlots() : CataloguePlan.ExtraSlots()).ToList();
             if (options.Get("ids") is string ids)
             {
-                var wanted = ids.Split(',').Select(int.Parse).ToHashSet();
+                var wanted = ParseIds(ids);
+                var missing = wanted.Where(id => slots.All(s => s.Id != id)).ToList();
+                if (missing.Count > 0)
+                {
+                    throw new UsageException($"--ids: {options.Get("plan")} {missing[0]} is not a designed slot");
+                }
                 slots = slots.Where(s => wanted.Contains(s.Id)).ToList();
             }
         }
         else throw new UsageException("generate needs --slot or --plan main|extra");
+
+        var taken = new HashSet<string>();
+        foreach (var row in CatalogueSource.Files(options.Get("against")?.Split(',', StringSplitOptions.RemoveEmptyEntries) ?? []))
+        {
+            var (l, t) = Symmetry.Canonical(row.Codes);
+            taken.Add(l);
+            taken.Add(t);
+        }
 
         var found = new ConcurrentDictionary<int, List<Candidate>>();
         Parallel.ForEach(slots, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) }, slot =>
@@ -68,14 +91,6 @@ internal sealed class GenerateVerb : IVerb
             lock (error) error.WriteLine($"{slot.Kind} {slot.Id}: {candidates.Count} candidates " +
                 $"[{string.Join(' ', candidates.Select(c => $"{c.Goal}/{c.PathCount}"))}]");
         });
-
-        var taken = new HashSet<string>();
-        foreach (var row in CatalogueSource.Files(options.Get("against")?.Split(',', StringSplitOptions.RemoveEmptyEntries) ?? []))
-            {
-                var (l, t) = Symmetry.Canonical(row.Codes);
-                taken.Add(l);
-                taken.Add(t);
-            }
 
         var blocks = new List<string>();
         if (options.Has("plan"))
@@ -103,8 +118,19 @@ internal sealed class GenerateVerb : IVerb
         }
 
         string text = string.Join('\n', blocks);
-        if (options.Get("out") is string path) File.WriteAllText(path, text);
-        else output.Write(text);
+        if (outPath is null)
+        {
+            output.Write(text);
+            return 0;
+        }
+        try
+        {
+            File.WriteAllText(outPath, text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new OutputFailedException(e as IOException ?? new IOException(e.Message, e));
+        }
         return 0;
     }
 
@@ -118,6 +144,21 @@ internal sealed class GenerateVerb : IVerb
     {
         var parts = text.Split(':');
         if (parts.Length == 2 && parts[0] is "main" or "extra" && int.TryParse(parts[1], out int id)) return (parts[0], id);
-        throw new UsageException($"'{text}' is not main:N or extra:N");
+        throw new UsageException($"{TokenText.Quote(text)} is not main:N or extra:N");
+    }
+
+    /// <summary>"N,N,...": every entry a level id; an empty entry or anything else is refused.</summary>
+    private static HashSet<int> ParseIds(string text)
+    {
+        var ids = new HashSet<int>();
+        foreach (var part in text.Split(','))
+        {
+            if (!int.TryParse(part, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int id) || id < 1)
+            {
+                throw new UsageException($"--ids wants level ids separated by commas, got {TokenText.Quote(part)} in {TokenText.Quote(text)}");
+            }
+            ids.Add(id);
+        }
+        return ids;
     }
 }

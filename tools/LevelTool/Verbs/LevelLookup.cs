@@ -10,12 +10,12 @@ internal static class LevelLookup
     {
         var parts = name.Split(':');
         if (parts.Length != 2 || !int.TryParse(parts[1], out int id))
-            throw new UsageException($"'{name}' is not main:N or extra:N");
+            throw new UsageException($"{TokenText.Quote(name)} is not main:N or extra:N");
         var kind = parts[0] switch
         {
             "main" => LevelKind.Main,
             "extra" => LevelKind.Extra,
-            _ => throw new UsageException($"'{parts[0]}' is not main or extra"),
+            _ => throw new UsageException($"{TokenText.Quote(parts[0])} is not main or extra"),
         };
         return LevelCatalogue.TryGet(kind, id, out var entry)
             ? LevelCatalogue.LoadCodes(entry)

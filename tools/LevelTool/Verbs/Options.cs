@@ -20,12 +20,15 @@ internal sealed class Options
 
     public string? Get(string name) => values.TryGetValue(name, out var v) ? v : null;
 
-    public int GetInt(string name, int fallback)
+    /// <summary>The option as a whole number of at least <paramref name="min"/> (0 by default), or <paramref name="fallback"/> when absent.</summary>
+    public int GetInt(string name, int fallback, int min = 0)
     {
         var v = Get(name);
         if (v is null) return fallback;
-        return int.TryParse(v, out int n) && n >= 0
-            ? n
-            : throw new UsageException($"--{name} wants a non-negative whole number, got '{v}'");
+        if (int.TryParse(v, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n) && n >= min)
+            return n;
+        throw new UsageException(min == 0
+            ? $"--{name} wants a non-negative whole number, got {TokenText.Quote(v)}"
+            : $"--{name} wants a whole number of at least {min}, got {TokenText.Quote(v)}");
     }
 }

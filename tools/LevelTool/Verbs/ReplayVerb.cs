@@ -87,10 +87,15 @@ internal sealed class ReplayVerb : IVerb
         var codes = new int[Board.CellCount];
         var line = new StringBuilder(160);
         int lineNumber = 0;
-        while (io.In.ReadLine() is { } text)
+        var lines = new LineReader(io.In);
+        while (lines.Next() is { } text)
         {
             lineNumber++;
-            ReadOnlySpan<char> span = text.AsSpan().TrimEnd('\r');
+            ReadOnlySpan<char> span = text.AsSpan();
+            if (span.Contains('\r'))
+            {
+                throw new UsageException($"line {lineNumber}: a carriage return inside the line (lines end with LF or CRLF)");
+            }
             int tab = span.IndexOf('\t');
             if (tab < 0)
             {

@@ -32,6 +32,10 @@ internal sealed class SolveVerb : IVerb
         var output = io.Out;
         var error = io.Error;
         int[] codes;
+        if (options.Has("board") && options.Has("level"))
+        {
+            throw new UsageException("give --board or --level, not both");
+        }
         if (options.Get("board") is string board)
         {
             codes = new int[36];
@@ -41,8 +45,8 @@ internal sealed class SolveVerb : IVerb
         else throw new UsageException("solve needs --board or --level");
         int limit = options.GetInt("limit", 25);
         var limits = new SolverLimits(
-            options.GetInt("max-states", SolverLimits.Default.MaxStates),
-            options.GetInt("max-depth", SolverLimits.Default.MaxDepth));
+            options.GetInt("max-states", SolverLimits.Default.MaxStates, min: 1),
+            options.GetInt("max-depth", SolverLimits.Default.MaxDepth, min: 1));
 
         var clock = Stopwatch.StartNew();
         var result = Solver.Solve(codes, limits, limit);
