@@ -2,9 +2,10 @@
 // in the store, when every write goes to disk before it returns and when a frame's writes are saved together
 // in the background. Each clear is the first clear of a level on a fresh store, so every end-of-level key is written.
 //
-//   store-bench [--dir FOLDER] [--clears N]
+//   store-bench [--dir FOLDER] [--clears N] [--filler KEYS]
 //
 // FOLDER (default: a new folder beside the game's data folder, removed afterwards) decides the disk measured.
+// KEYS keys the game does not know are put in each store first, to see what a large store costs.
 using System.Diagnostics;
 using System.Numerics;
 using Zorvel.Engine.Hosting;
@@ -17,42 +18,56 @@ using Zorvel.Rules.Levels;
 
 string? dir = null;
 var clears = 25;
+var filler = 0;
 for (var i = 0; i < args.Length; i++)
 {
     if (args[i] == "--dir" && i + 1 < args.Length) dir = args[++i];
     else if (args[i] == "--clears" && i + 1 < args.Length && int.TryParse(args[++i], out var n) && n > 0) clears = n;
+    else if (args[i] == "--filler" && i + 1 < args.Length && int.TryParse(args[++i], out var k) && k >= 0) filler = k;
     else
     {
-        Console.Error.WriteLine("usage: store-bench [--dir FOLDER] [--clears N]");
+        Console.Error.WriteLine("usage: store-bench [--dir FOLDER] [--clears N] [--filler KEYS]");
         return 2;
     }
 }
 var root = dir ?? Path.Combine(Path.GetDirectoryName(DataFolder())!, $"zorvel-store-bench-{Guid.NewGuid():N}");
 var made = !Directory.Exists(root);
 Directory.CreateDirectory(root);
+var fillerBytes = filler == 0 ? [] : PrefFileFormat.Serialize(Enumerable.Range(0, filler).ToDictionary(i => $"not_the_games_{i:D7}", i => i));
 (int Level, string Moves)[] plays = [(1, "RU"), (2, "URDL"), (3, "ULULDL"), (4, "LDRD"), (5, "URLU")];
 
 try
 {
-    Console.WriteLine($"store bench: {clears} first clears of levels 1-5 in {root}");
+    Console.WriteLine($"store bench: {clears} first clears of levels 1-5 in {root}" +
+        (filler > 0 ? $", each store starting with {filler} other keys ({fillerBytes.Length} bytes)" : ""));
     foreach (var byFrames in new[] { false, true })
     {
         var writes = new List<int>();
         var frameMs = new List<double>();
         var saveMs = new List<double>();
+        var openMs = new List<double>();
         for (var c = 0; c < clears + 1; c++)
         {
             var (level, moves) = plays[c % plays.Length];
             var folder = Path.Combine(root, $"{(byFrames ? "frames" : "each")}-{c}");
+            if (filler > 0)
+            {
+                Directory.CreateDirectory(folder);
+                File.WriteAllBytes(Path.Combine(folder, FilePrefStore.FileName), fillerBytes);
+            }
+            var opening = Stopwatch.GetTimestamp();
             using var file = new FilePrefStore(folder, _ => { }, PrefMergeRules.Instance, saveByFrames: byFrames);
+            var opened = Stopwatch.GetElapsedTime(opening).TotalMilliseconds;
             var store = new TimedStore(file);
             var (w, f, s) = FirstClear(store, file, level, moves);
             if (c == 0) continue; // warm-up
             writes.Add(w);
             frameMs.Add(f);
             saveMs.Add(s);
+            openMs.Add(opened);
         }
         Console.WriteLine(byFrames ? "saved by frames, in the background (now):" : "every write on disk before it returns (before):");
+        Console.WriteLine($"  opening the store: median {Median(openMs):0.000} ms");
         Console.WriteLine($"  durable writes per clear: median {Median(writes.Select(x => (double)x)):0}, max {writes.Max()}");
         Console.WriteLine($"  frame-thread time in the store per clear: median {Median(frameMs):0.000} ms, max {frameMs.Max():0.000} ms");
         if (byFrames)
