@@ -37,6 +37,8 @@ public sealed class FilePrefStore : IPrefStore, IDisposable
     // One disk operation at a time in this process.
     private readonly object diskGate = new();
     private readonly FileInfo fileInfo;
+    // The frame thread's own look at the file: a FileInfo is not safe to refresh from two threads.
+    private readonly FileInfo frameFileInfo;
     private readonly Thread? writer;
     private Dictionary<string, int> values = new(StringComparer.Ordinal);
     // Written values not yet on disk, as written; the memory holds them merged.
@@ -69,6 +71,7 @@ public sealed class FilePrefStore : IPrefStore, IDisposable
         FilePath = Path.Combine(Folder, FileName);
         LockPath = Path.Combine(Folder, LockFileName);
         fileInfo = new FileInfo(FilePath);
+        frameFileInfo = new FileInfo(FilePath);
 
         try
         {
@@ -182,7 +185,7 @@ public sealed class FilePrefStore : IPrefStore, IDisposable
             if (now >= nextStampCheck)
             {
                 nextStampCheck = now + StampCheckMs;
-                if (FileStamp.Of(fileInfo) != seen)
+                if (FileStamp.Of(frameFileInfo) != seen)
                 {
                     reload = true;
                 }
