@@ -5,9 +5,19 @@ public static class DataLocations
 {
     public const string AppFolderName = "zorvel";
 
-    /// <summary>The folder the game's store and settings live in; <paramref name="dataDir"/> (the --data-dir option) wins when given.</summary>
-    public static string Resolve(string? dataDir) =>
-        string.IsNullOrWhiteSpace(dataDir) ? ConfigFolder() : Path.GetFullPath(dataDir);
+    /// <summary>
+    /// The folder the game's store and settings live in; <paramref name="dataDir"/> (the --data-dir option) wins
+    /// when given. A blank one is refused rather than read as "not given", which would use the player's real folder.
+    /// </summary>
+    public static string Resolve(string? dataDir)
+    {
+        if (dataDir is null)
+        {
+            return ConfigFolder();
+        }
+        ArgumentException.ThrowIfNullOrWhiteSpace(dataDir);
+        return Path.GetFullPath(dataDir);
+    }
 
     /// <summary>
     /// Why <paramref name="dataDir"/> cannot hold the game's files, or null when it can. The folder is made when

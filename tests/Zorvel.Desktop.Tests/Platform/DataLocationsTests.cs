@@ -24,5 +24,7 @@ public sealed class DataLocationsTests
     {
         Assert.Equal(Path.GetFullPath("/tmp/zorvel-data"), DataLocations.Resolve("/tmp/zorvel-data"));
         Assert.Equal(DataLocations.ConfigFolder(), DataLocations.Resolve(null));
+        // Blank is not "not given": it must never fall back to the player's real folder.
+        Assert.Throws<ArgumentException>(() => DataLocations.Resolve("   "));
     }
 }
