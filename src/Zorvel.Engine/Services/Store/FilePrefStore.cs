@@ -425,6 +425,14 @@ public sealed class FilePrefStore : IPrefStore, IDisposable
         lock (diskGate)
         {
             var stamp = FileStamp.Of(fileInfo);
+            lock (gate)
+            {
+                // The change seen was this store's own save, finished since the look.
+                if (stamp == seen)
+                {
+                    return;
+                }
+            }
             var loaded = Load();
             lock (gate)
             {
