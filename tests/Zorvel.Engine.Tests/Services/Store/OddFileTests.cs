@@ -18,15 +18,13 @@ public sealed class OddFileTests : IDisposable
 
     private string StoreFile => folder.File(FilePrefStore.FileName);
 
-    private string[] SetAside() => Directory.GetFiles(folder.Path, "prefs.bad-*.txt");
-
     /// <summary>Opens the store on another thread, so that a store that hangs fails the test instead of stalling it.</summary>
     private FilePrefStore OpenWithin(TimeSpan patience)
     {
         return Within.Run(patience, () => new FilePrefStore(folder.Path, line => { lock (log) log.Add(line); }), "opening the store hung");
     }
 
-    public static TheoryData<string> OddFiles() => ["a pipe", "a link to /dev/zero", "a link to another file", "larger than the cap"];
+    public static TheoryData<string> OddFiles() => ["a pipe", "a link to /dev/zero", "a link to another file", "larger than the cap", "a folder"];
 
     [Theory]
     [MemberData(nameof(OddFiles))]
@@ -49,6 +47,9 @@ public sealed class OddFileTests : IDisposable
             case "a link to another file":
                 File.CreateSymbolicLink(StoreFile, victim);
                 break;
+            case "a folder":
+                Directory.CreateDirectory(Path.Combine(StoreFile, "inside"));
+                break;
             default:
                 var big = PrefFileFormat.Serialize(Enumerable.Range(0, 300_000).ToDictionary(i => $"unknown_key_{i:D8}", i => i));
                 Assert.True(big.Length > FilePrefStore.MaxFileBytes);
@@ -60,7 +61,7 @@ public sealed class OddFileTests : IDisposable
         Assert.Equal(1, store.GetInt("CurrentProgressLevel", 1));
         store.SetInt("CurrentProgressLevel", 2);
 
-        Assert.Single(SetAside());
+        Assert.Single(Directory.GetFileSystemEntries(folder.Path, "prefs.bad-*.txt"));
         Assert.Null(new FileInfo(StoreFile).LinkTarget);
         Assert.Equal(2, new FilePrefStore(folder.Path, _ => { }).GetInt("CurrentProgressLevel"));
         Assert.Equal("not the store\n", File.ReadAllText(victim));
