@@ -14,6 +14,8 @@ public sealed class Localization : ILocalization
 {
     public const string SettingsFileName = "language.txt";
 
+    private const int MaxSettingsBytes = 4096;
+
     private readonly PhraseTable table;
     private readonly string? settingsPath;
     private readonly Action<string> log;
@@ -89,13 +91,24 @@ public sealed class Localization : ILocalization
 
     private string? ReadSavedLanguage()
     {
-        if (settingsPath is null || !File.Exists(settingsPath))
+        if (settingsPath is null)
         {
             return null;
         }
         try
         {
-            var saved = File.ReadAllText(settingsPath, Encoding.UTF8).Trim();
+            // Only a small plain file is read: a pipe or a link in its place must not stall or flood the start.
+            var read = StoreFileRead.Of(settingsPath, MaxSettingsBytes);
+            if (read.Kind == StoreFileKind.Missing)
+            {
+                return null;
+            }
+            if (read.Kind == StoreFileKind.Refused)
+            {
+                log($"localization: {settingsPath} is not used ({read.Problem}); starting from the system locale");
+                return null;
+            }
+            var saved = Encoding.UTF8.GetString(read.Bytes).Trim();
             if (table.HasLanguage(saved))
             {
                 return saved;
