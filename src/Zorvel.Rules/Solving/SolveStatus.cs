@@ -11,4 +11,6 @@ public enum SolveStatus
     StateCapReached,
     /// <summary>The search stopped at its depth cap before finding a solution.</summary>
     DepthCapReached,
+    /// <summary>The search was called off by its caller before it ended.</summary>
+    Cancelled,
 }

@@ -10,24 +10,38 @@ namespace Zorvel.Rules.Solving;
 /// </summary>
 public static class Solver
 {
+    // How many states are expanded between two looks at the cancellation token.
+    private const int CancelCheckMask = 1023;
+
     public static SolveResult Solve(ReadOnlySpan<int> codes, SolverLimits limits, int pathLimit = int.MaxValue) =>
         Solve(new MoveTables(codes), limits, pathLimit);
 
-    public static SolveResult Solve(MoveTables tables, SolverLimits limits, int pathLimit = int.MaxValue)
+    /// <summary>
+    /// Solves from the tables' start. A cancelled <paramref name="cancel"/> ends the search within about a
+    /// thousand states with <see cref="SolveStatus.Cancelled"/>.
+    /// </summary>
+    public static SolveResult Solve(MoveTables tables, SolverLimits limits, int pathLimit = int.MaxValue,
+        CancellationToken cancel = default) =>
+        Solve(tables, tables.Start, limits, pathLimit, cancel);
+
+    /// <summary>Solves from <paramref name="start"/>, a board reached on the tables' level (see <see cref="MoveTables.FromCodes"/>).</summary>
+    public static SolveResult Solve(MoveTables tables, PackedState start, SolverLimits limits, int pathLimit = int.MaxValue,
+        CancellationToken cancel = default)
     {
-        if (tables.Start.IsEmpty)
+        if (start.IsEmpty)
             return new SolveResult(SolveStatus.Solved, 0, 1, false, pathLimit > 0 ? [""] : [], 1, 0, 0);
         var space = SearchSpace.Rent();
-        var result = Search(tables, limits, pathLimit, space);
+        var result = Search(tables, start, limits, pathLimit, space, cancel);
         SearchSpace.Return(space);
         return result;
     }
 
-    private static SolveResult Search(MoveTables tables, SolverLimits limits, int pathLimit, SearchSpace space)
+    private static SolveResult Search(MoveTables tables, PackedState start, SolverLimits limits, int pathLimit,
+        SearchSpace space, CancellationToken cancel)
     {
         var seen = space.States;
         var edges = space.Edges;
-        seen.Add(tables.Start, out _);
+        seen.Add(start, out _);
         Span<PackedState> next = stackalloc PackedState[4];
         int layerStart = 0, layerEnd = 1, depth = 0;
         long expanded = 0;
@@ -48,6 +62,8 @@ public static class Solver
                 }
                 if (seen.Count > limits.MaxStates)
                     return Unsolved(SolveStatus.StateCapReached, seen.Count, expanded + i - layerStart + 1, depth);
+                if ((i & CancelCheckMask) == 0 && cancel.IsCancellationRequested)
+                    return Unsolved(SolveStatus.Cancelled, seen.Count, expanded + i - layerStart + 1, depth);
             }
             expanded += layerEnd - layerStart;
             depth++;

@@ -40,6 +40,36 @@ public class SolverLimitsTests
     }
 
     [Fact]
+    public void ACancelledSearchStopsAndSaysSoAndTheNextSearchOnTheThreadIsWhole()
+    {
+        var tables = new MoveTables(Boards.Parse(Level100));
+        using var cancel = new CancellationTokenSource();
+        cancel.Cancel();
+
+        var stopped = Zorvel.Rules.Solving.Solver.Solve(tables, SolverLimits.Default, cancel: cancel.Token);
+        var whole = Zorvel.Rules.Solving.Solver.Solve(tables, SolverLimits.Default);
+
+        Assert.Equal((SolveStatus.Cancelled, -1), (stopped.Status, stopped.Optimal));
+        Assert.Equal((SolveStatus.Solved, 29), (whole.Status, whole.Optimal));
+    }
+
+    [Fact]
+    public void ASearchFromAPositionInPlayKeepsTheLevelsCells()
+    {
+        // Main 21 after R, L, U: tiles stand on its one-way cells and hide their codes. Read as a fresh
+        // board the position looks hopeless; on the level's cells it clears in three.
+        var layout = Boards.Parse("-10 -10 -10 -10 -10 -10 / -10 0 0 0 -3 -10 / -10 -5 1 1 0 -10 / -10 0 1 2 -2 -10 / -10 0 0 0 1 -10 / -10 -10 -10 -10 -10 -10");
+        var position = BoardRules.Replay(layout, "RLU").Codes;
+        var tables = new MoveTables(layout);
+
+        var inPlay = Zorvel.Rules.Solving.Solver.Solve(tables, tables.FromCodes(position), SolverLimits.Default);
+        var fresh = Zorvel.Rules.Solving.Solver.Solve(position, SolverLimits.Default);
+
+        Assert.Equal((SolveStatus.Solved, 3), (inPlay.Status, inPlay.Optimal));
+        Assert.Equal(SolveStatus.NoSolution, fresh.Status);
+    }
+
+    [Fact]
     public void PathLimitShortensTheListButNotTheCount()
     {
         var board = "-10 -9 -13 -13 -3 -10 / 0 -10 2 1 -10 1 / 0 -1 -10 -10 1 -13 / -13 2 -10 -10 -2 1 / 1 -10 1 2 -10 0 / -10 -4 -13 -13 -9 -10";

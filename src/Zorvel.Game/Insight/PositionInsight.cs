@@ -1,0 +1,125 @@
+// The solver at the player's side: judges the board after every move on a worker thread, newest board first.
+using System.Runtime.CompilerServices;
+using Zorvel.Rules.Solving;
+
+namespace Zorvel.Game.Insight;
+
+/// <summary>
+/// The frame thread calls <see cref="Ask"/> with the board's codes after a move, an undo or a restart and
+/// reads <see cref="Current"/> once a frame; neither waits for the search. One worker thread takes only
+/// the newest question: asking again cancels the search of an older board, and an answer to an older
+/// board is never shown as the answer for the newer one. <see cref="VerdictArrived"/> is raised on the
+/// worker thread, for a host that sleeps between frames to wake up and draw.
+/// </summary>
+public sealed class PositionInsight : IDisposable
+{
+    private readonly SolverLimits limits;
+    private readonly Thread worker;
+    private readonly AutoResetEvent wake = new(false);
+    private Question? pending;
+    private Question? asked;
+    private StrongBox<PositionVerdict>? answer;
+    private long serial;
+    private volatile bool disposed;
+    private int[]? tablesLayout;
+    private MoveTables? tables;
+
+    public PositionInsight(SolverLimits limits)
+    {
+        this.limits = limits;
+        worker = new Thread(Work) { IsBackground = true, Name = "Position insight" };
+        worker.Start();
+    }
+
+    /// <summary>Raised on the worker thread when an answer to the newest question is ready.</summary>
+    public event Action<PositionVerdict>? VerdictArrived;
+
+    /// <summary>The serial number of the newest question; 0 before the first.</summary>
+    public long LastSerial => Volatile.Read(ref serial);
+
+    /// <summary>The answer for the newest board, or null while it is being searched (or after <see cref="Forget"/>).</summary>
+    public PositionVerdict? Current
+    {
+        get
+        {
+            var a = Volatile.Read(ref answer);
+            return a is not null && a.Value.Serial == Volatile.Read(ref serial) ? a.Value : null;
+        }
+    }
+
+    /// <summary>
+    /// Asks about the position <paramref name="codes"/> reached on the level whose starting board is
+    /// <paramref name="layout"/> (36 codes each, row-major); returns the question's serial number.
+    /// </summary>
+    public long Ask(int[] layout, ReadOnlySpan<int> codes)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        ArgumentNullException.ThrowIfNull(layout);
+        var q = new Question(Interlocked.Increment(ref serial), layout, codes.ToArray());
+        Interlocked.Exchange(ref asked, q)?.Cancel.Cancel();
+        Volatile.Write(ref pending, q);
+        wake.Set();
+        return q.Serial;
+    }
+
+    /// <summary>Drops the question in hand (the level was left or cleared): nothing is searched or shown.</summary>
+    public void Forget()
+    {
+        Interlocked.Increment(ref serial);
+        Interlocked.Exchange(ref asked, null)?.Cancel.Cancel();
+        Volatile.Write(ref pending, null);
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        Forget();
+        wake.Set();
+        worker.Join();
+        wake.Dispose();
+    }
+
+    private void Work()
+    {
+        while (true)
+        {
+            wake.WaitOne();
+            if (disposed) return;
+            var q = Interlocked.Exchange(ref pending, null);
+            if (q is null || q.Cancel.IsCancellationRequested) continue;
+            PositionVerdict? verdict;
+            try
+            {
+                verdict = PositionJudge.Judge(TablesFor(q.Layout), q.Codes, q.Serial, limits, q.Cancel.Token);
+            }
+            catch (ArgumentException)
+            {
+                // Not a board the solver can read: say nothing rather than something wrong.
+                verdict = new PositionVerdict(q.Serial, PositionOutcome.Unknown, -1);
+            }
+            if (verdict is null || q.Cancel.IsCancellationRequested) continue;
+            Volatile.Write(ref answer, new StrongBox<PositionVerdict>(verdict.Value));
+            VerdictArrived?.Invoke(verdict.Value);
+        }
+    }
+
+    // The worker's tables of the level last asked about: every move of a level shares them.
+    private MoveTables TablesFor(int[] layout)
+    {
+        if (tablesLayout is null || !tablesLayout.AsSpan().SequenceEqual(layout))
+        {
+            tables = new MoveTables(layout);
+            tablesLayout = (int[])layout.Clone();
+        }
+        return tables!;
+    }
+
+    private sealed class Question(long serial, int[] layout, int[] codes)
+    {
+        public long Serial { get; } = serial;
+        public int[] Layout { get; } = layout;
+        public int[] Codes { get; } = codes;
+        public CancellationTokenSource Cancel { get; } = new();
+    }
+}
