@@ -1,4 +1,4 @@
-// Feeds raylib's mouse, wheel and keyboard into the engine's input, converted to viewport pixels with y up.
+// Feeds the window's mouse, wheel and keyboard into the engine's input, converted to viewport pixels with y up.
 using Raylib_cs;
 using Zorvel.Desktop.Drawing;
 using Zorvel.Engine.Input;
@@ -10,13 +10,13 @@ internal static class RaylibInput
     private static readonly (KeyboardKey From, Key To)[] Keys = BuildKeys();
     private static readonly Dictionary<int, Key> KeyByCode = Keys.ToDictionary(k => (int)k.From, k => k.To);
 
+    private static readonly PointerPacer Pacer = new();
+    private static X11PointerEvents? _x11;
+    private static IntPtr _x11For;
+
     public static void Poll(InputState input, Viewport vp)
     {
-        input.MoveMouse(vp.FromWindow(Raylib.GetMousePosition()));
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PressPrimary();
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.ReleasePrimary();
-        var wheel = Raylib.GetMouseWheelMove();
-        if (wheel != 0) input.Scroll(wheel);
+        PollMouse(input, vp);
         // A key pressed and let go between two frames never shows as down to IsKeyPressed, but the
         // window still queued the press: take it from the queue so that no quick tap is lost.
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
@@ -30,6 +30,31 @@ internal static class RaylibInput
             if (Raylib.IsKeyPressed(from)) input.PressKey(to);
             if (Raylib.IsKeyReleased(from)) input.ReleaseKey(to);
         }
+    }
+
+    // Where the window system can report each mouse event (X11 through XInput2), the events go through
+    // the pacer so that none is lost between two frames; elsewhere raylib's per-frame state is used.
+    private static unsafe void PollMouse(InputState input, Viewport vp)
+    {
+        var window = (IntPtr)Raylib.GetWindowHandle();
+        if (_x11For != window)
+        {
+            _x11?.Dispose();
+            _x11 = X11PointerEvents.TryOpen(DesktopHost.Title);
+            _x11For = window;
+            if (_x11 != null) Pacer.Add(PointerEvent.Move(Raylib.GetMousePosition().X, Raylib.GetMousePosition().Y));
+        }
+        if (_x11 != null)
+        {
+            _x11.Drain(Pacer);
+            Pacer.Deliver(input, vp);
+            return;
+        }
+        input.MoveMouse(vp.FromWindow(Raylib.GetMousePosition()));
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PressPrimary();
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.ReleasePrimary();
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0) input.Scroll(wheel);
     }
 
     private static (KeyboardKey, Key)[] BuildKeys()
