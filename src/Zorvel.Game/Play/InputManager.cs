@@ -133,7 +133,7 @@ public sealed class InputManager : Component
     private bool KeyMove()
     {
         var input = App.Input;
-        if (input.Ctrl || input.Alt)
+        if (input.ShortcutModifier)
         {
             return false;
         }
@@ -170,9 +170,9 @@ public sealed class InputManager : Component
     private void KeyCommands()
     {
         var input = App.Input;
-        if (PublicInfo.DisableSwipeTiles)
+        if (PublicInfo.DisableSwipeTiles || (input.ShortcutModifier && !(input.Ctrl && input.KeyDown(Key.Z))))
         {
-            return;
+            return; // a shortcut of the window or the desktop; Ctrl+Z is undo on purpose
         }
         if (gm.PopUpOpen)
         {
@@ -194,7 +194,7 @@ public sealed class InputManager : Component
         {
             gm.UndoButton.Click();
         }
-        else if (input.KeyDown(Key.R) && !input.Ctrl)
+        else if (input.KeyDown(Key.R))
         {
             gm.RestartButton.Click();
         }
