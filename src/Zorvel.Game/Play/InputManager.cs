@@ -29,6 +29,8 @@ public sealed class InputManager : Component
     private float screenHeight, screenWidth;
     private float correctX, correctY, correctWidth, correctHeight;
 
+    private KeyboardHelp? keysHelp;
+
     public Rect TouchArea => touchArea;
     public bool IsDragging => isDraging;
 
@@ -37,6 +39,7 @@ public sealed class InputManager : Component
         gm = App.FindFirst<GameManager>() ?? throw new InvalidOperationException("the screen has no GameManager");
         mainFieldArea = App.Require("MainField");
         canvasScaler = App.Require("Canvas").Require<CanvasScaler>();
+        keysHelp = App.FindFirst<KeyboardHelp>();
     }
 
     protected override void Start() => ComputeTouchArea();
@@ -59,6 +62,10 @@ public sealed class InputManager : Component
         if (App.ScreenWidth != screenWidth || App.ScreenHeight != screenHeight)
         {
             ComputeTouchArea();
+        }
+        if (keysHelp?.HoldsInput == true)
+        {
+            return; // the keyboard help is over the board
         }
         if (gm.State != GameState.Playing || PublicInfo.DisableSwipeTiles)
         {

@@ -38,6 +38,7 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         cameraNode.AddComponent(new ScreenBlur());
 
         var sentences = BuildPopUps(root);
+        KeyboardHelpOverlay.Build(root);
 
         var canvasNode = Fill(root, "Canvas");
         canvasNode.AddComponent(new Canvas { RenderMode = CanvasRenderMode.Overlay });
@@ -158,7 +159,8 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         AddButton(panel, "HintNextStepButton", x0 + 3 * step, y, size, IconSprites.Hint, "Hint");
         AddButton(panel, "RunButton", x0 + 4 * step, y, size, IconSprites.Run, "Run");
         AddButton(panel, "NextLevelButton", x0 + 5 * step, y, size, IconSprites.Next, "Next", "N");
-        AddPhrase(Box(panel, "KeyboardHelpText", 540, 90, 1000, 50), "KeyboardHelpText", 28, Palette.TextSoft);
+        AddPhrase(Box(panel, "KeyboardHelpText", 540, 90, 1000, 50), "KeyboardHelpLine", 28, Palette.TextSoft)
+            .Node.AddComponent(new ReadableText());
     }
 
     private static PanelTexts BuildPopUps(Node root)
