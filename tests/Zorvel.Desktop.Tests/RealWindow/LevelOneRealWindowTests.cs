@@ -59,12 +59,35 @@ public class LevelOneRealWindowTests
             display.XDo($"key --window {window} Up");
         });
 
+    // Alt+Enter belongs to the window (full screen); on the clear panel it must not also press Next.
+    // Loading level 2 writes its first-load key, which tells whether Next was pressed.
+    [RealWindowFact]
+    public void Alt_Enter_on_the_clear_panel_does_not_open_the_next_level() =>
+        PlayLevelOne(
+            (display, window, _) =>
+            {
+                display.XDo($"windowfocus --sync {window}");
+                display.XDo($"key --window {window} Right");
+                Thread.Sleep(2000);
+                display.XDo($"key --window {window} Up");
+            },
+            (display, window, prefs) =>
+            {
+                Thread.Sleep(3000); // the panel's marks play before its buttons work
+                display.XDo($"key --window {window} alt+Return");
+                Thread.Sleep(2000);
+                Assert.DoesNotContain("FirstLoadLevel_2=1", File.ReadAllText(prefs));
+                display.XDo($"key --window {window} Return");
+                Assert.True(WaitFor(() => File.ReadAllText(prefs).Contains("FirstLoadLevel_2=1"), 10), File.ReadAllText(prefs));
+            });
+
     // Canvas points (1080x1920, y up): the board's centre and the Undo button.
     private static readonly (int X, int Y) BoardCentre = (540, 1034);
     private static readonly (int X, int Y) UndoButton = (453, 300);
 
     /// <summary>Plays with the display, the window and a map from canvas points to window pixels.</summary>
-    private static void PlayLevelOne(Action<VirtualDisplay, string, Func<(int X, int Y), (int X, int Y)>> play)
+    private static void PlayLevelOne(Action<VirtualDisplay, string, Func<(int X, int Y), (int X, int Y)>> play,
+        Action<VirtualDisplay, string, string>? afterClear = null)
     {
         var data = Directory.CreateTempSubdirectory("zorvel-window-");
         using var display = new VirtualDisplay();
@@ -107,6 +130,7 @@ public class LevelOneRealWindowTests
             Assert.Contains("Level_1_Goal=1", stored);
             Assert.Contains("level_1_BS=2", stored);
             Assert.Contains("CurrentProgressLevel=2", stored);
+            afterClear?.Invoke(display, window, prefs);
         }
         finally
         {
