@@ -15,33 +15,39 @@ namespace Zorvel.Desktop.Hosting;
 /// </summary>
 public sealed class PointerPacer
 {
-    /// <summary>Beyond this many waiting events (a machine stalled for a long time) the oldest moves are dropped.</summary>
-    public const int MaxQueued = 1024;
+    /// <summary>Waiting events kept at most (a machine stalled for long); beyond it the oldest is dropped.</summary>
+    public const int MaxQueued = 256;
 
-    private readonly LinkedList<PointerEvent> _queue = new();
+    // A ring of waiting events, so that a moving mouse allocates nothing.
+    private readonly PointerEvent[] _ring = new PointerEvent[MaxQueued];
+    private int _first, _count;
     private bool _held;
 
-    public int Queued => _queue.Count;
+    public int Queued => _count;
 
     public void Add(PointerEvent e)
     {
-        _queue.AddLast(e);
-        if (_queue.Count <= MaxQueued) return;
-        for (var n = _queue.First; n != null; n = n.Next)
+        // Moves in a row show the game only their last position: keep just that one.
+        if (e.Kind == PointerEventKind.Move && _count > 0 && At(_count - 1).Kind == PointerEventKind.Move)
         {
-            if (n.Value.Kind != PointerEventKind.Move) continue;
-            _queue.Remove(n);
+            At(_count - 1) = e;
             return;
         }
+        if (_count == MaxQueued)
+        {
+            RemoveFirst(); // a lost edge is made good by the press and release rules below
+        }
+        At(_count) = e;
+        _count++;
     }
 
     /// <summary>Feeds this frame's share of the queue into <paramref name="input"/>.</summary>
     public void Deliver(InputState input, Viewport vp)
     {
         var moved = false;
-        while (_queue.First is { } node)
+        while (_count > 0)
         {
-            var e = node.Value;
+            var e = At(0);
             switch (e.Kind)
             {
                 case PointerEventKind.Move:
@@ -56,7 +62,7 @@ public sealed class PointerPacer
                     input.MoveMouse(vp.FromWindow(e.Position));
                     input.PressPrimary();
                     _held = true;
-                    _queue.RemoveFirst();
+                    RemoveFirst();
                     return;
                 case PointerEventKind.Release:
                     if (!_held) break;
@@ -64,10 +70,18 @@ public sealed class PointerPacer
                     input.MoveMouse(vp.FromWindow(e.Position));
                     input.ReleasePrimary();
                     _held = false;
-                    _queue.RemoveFirst();
+                    RemoveFirst();
                     return;
             }
-            _queue.RemoveFirst();
+            RemoveFirst();
         }
+    }
+
+    private ref PointerEvent At(int i) => ref _ring[(_first + i) % MaxQueued];
+
+    private void RemoveFirst()
+    {
+        _first = (_first + 1) % MaxQueued;
+        _count--;
     }
 }

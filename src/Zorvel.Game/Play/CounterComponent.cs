@@ -1,5 +1,4 @@
 // What the five one-number components of the level-play screen share: the screen's one instance and their two texts.
-using System.Globalization;
 using Zorvel.Engine.Components;
 using Zorvel.Engine.Widgets;
 

@@ -133,8 +133,9 @@ public sealed partial class GameManager
             animClearFrameImage.Play("Idle");
             animAchieveClearImage.Play("ImageIdle");
         }
-        ShowGoalCaption(Prefs.Read(PrefKeys.LevelGoal.For(main, currentLevel)) == 1);
-        if (Prefs.Read(PrefKeys.LevelGoal.For(main, currentLevel)) == 1 && !FirstTimeAchieveGoal)
+        var goalAchieved = Prefs.Read(PrefKeys.LevelGoal.For(main, currentLevel)) == 1;
+        ShowGoalCaption(goalAchieved);
+        if (goalAchieved && !FirstTimeAchieveGoal)
         {
             animGoalFrameImage.Play("Idle");
             animAchieveGoalImage.Play("ImageIdle");

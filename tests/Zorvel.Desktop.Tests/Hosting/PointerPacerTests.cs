@@ -79,6 +79,23 @@ public class PointerPacerTests
         Assert.Equal(5, _host.App.Ui.ClickCount);
     }
 
+    [Fact]
+    public void After_a_stall_longer_than_the_queue_the_button_is_not_left_down_and_the_next_click_counts()
+    {
+        var restart = W(_host.ScreenPointOf("RestartButton"));
+        for (var i = 0; i < PointerPacer.MaxQueued; i++)
+        {
+            Add(PointerEvent.Move(restart.X + i % 3, restart.Y), PointerEvent.Press(restart.X, restart.Y), PointerEvent.Release(restart.X, restart.Y));
+        }
+        Assert.Equal(PointerPacer.MaxQueued, _pacer.Queued);
+        for (var i = 0; i < 4 * PointerPacer.MaxQueued && _pacer.Queued > 0; i++) Frames(1);
+        Assert.False(_host.Input.PrimaryHeld);
+        var clicks = _host.App.Ui.ClickCount;
+        Add(PointerEvent.Press(restart.X, restart.Y), PointerEvent.Release(restart.X, restart.Y));
+        Frames(3);
+        Assert.Equal(clicks + 1, _host.App.Ui.ClickCount);
+    }
+
     [Theory]
     [InlineData(1)] // press, moves and release all between two frames
     [InlineData(4)] // the same spread over a few frames, as slow input comes
