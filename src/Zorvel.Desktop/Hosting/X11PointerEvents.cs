@@ -47,7 +47,7 @@ internal sealed class X11PointerEvents : IDisposable
             var display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero) return null;
             if (!XQueryExtension(display, "XInputExtension", out var opcode, out int firstEvent, out int firstError) ||
-                !SupportsXi22(display) ||
+                !SupportsXi2(display) ||
                 FindWindow(display, XDefaultRootWindow(display), Environment.ProcessId, title) is not { } window ||
                 !SelectPointerEvents(display, window))
             {
@@ -101,10 +101,11 @@ internal sealed class X11PointerEvents : IDisposable
         Marshal.FreeHGlobal(_event);
     }
 
-    private static bool SupportsXi22(IntPtr display)
+    // The server answers XInput2 requests only from a client that has announced the version it speaks.
+    private static bool SupportsXi2(IntPtr display)
     {
         int major = 2, minor = 2;
-        return XIQueryVersion(display, ref major, ref minor) == 0 && (major > 2 || (major == 2 && minor >= 0));
+        return XIQueryVersion(display, ref major, ref minor) == 0 && major >= 2;
     }
 
     // The window is the one that declares this process's id and carries the title; under a window
