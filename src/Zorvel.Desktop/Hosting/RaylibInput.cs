@@ -13,6 +13,8 @@ internal static class RaylibInput
     private static readonly PointerPacer Pacer = new();
     private static X11PointerEvents? _x11;
     private static IntPtr _x11For;
+    private static int _x11Tries;
+    private const int X11Tries = 180; // three seconds of frames, one try in ten
 
     public static void Poll(InputState input, Viewport vp)
     {
@@ -40,9 +42,17 @@ internal static class RaylibInput
         if (_x11For != window)
         {
             _x11?.Dispose();
-            _x11 = X11PointerEvents.TryOpen(DesktopHost.Title);
+            _x11 = null;
             _x11For = window;
+            _x11Tries = 0;
+        }
+        // A window system busy with a just-opened window may not list it at once: look again for a while.
+        if (_x11 == null && _x11Tries < X11Tries && _x11Tries++ % 10 == 0)
+        {
+            _x11 = X11PointerEvents.TryOpen(DesktopHost.Title);
             if (_x11 != null) Pacer.Add(PointerEvent.Move(Raylib.GetMousePosition().X, Raylib.GetMousePosition().Y));
+            else if (_x11Tries > X11Tries - 10 && OperatingSystem.IsLinux())
+                Console.Error.WriteLine("input: the X server's pointer events are not available; quick clicks may be lost");
         }
         if (_x11 != null)
         {

@@ -126,6 +126,8 @@ public class LevelOneRealWindowTests
                 cleared = WaitFor(() => File.ReadAllText(prefs).Contains("Level_1_Clear=1"), 12);
             }
             Assert.True(cleared, Log(log) + File.ReadAllText(prefs));
+            // The end of a level writes its keys one after another, the progress last: wait for that one.
+            WaitFor(() => File.ReadAllText(prefs).Contains("CurrentProgressLevel=2"), 10);
             var stored = File.ReadAllText(prefs);
             Assert.Contains("Level_1_Goal=1", stored);
             Assert.Contains("level_1_BS=2", stored);
