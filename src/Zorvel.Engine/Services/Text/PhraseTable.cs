@@ -226,6 +226,11 @@ public sealed class PhraseTable
                 errors.Add($"line {line}: plural form \"{name}\" has no phrase \"{phrase}\"");
                 continue;
             }
+            if (PhraseFormat.TryGetArguments(cells[0], out var used) && PhraseFormat.TryGetArguments(rows[phrase][0], out var own)
+                && !used.IsSubsetOf(own))
+            {
+                errors.Add($"line {line}: plural form \"{name}\" uses {{{used.Except(own).Min()}}}, which \"{phrase}\" does not");
+            }
             for (var c = 0; c < languages.Count; c++)
             {
                 if (cells[c].Length > 0 && !PluralRules.Uses(languages[c], category))

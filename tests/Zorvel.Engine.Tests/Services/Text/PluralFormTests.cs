@@ -40,7 +40,13 @@ public sealed class PluralFormTests
         Add("ChallengeSteps", "Traditional Chinese", "目標：0 步", "目標：1 步", "目標：2 步", "目標：21 步");
         Add("ChallengeSteps", "Japanese", "目標：0手", "目標：1手", "目標：2手", "目標：21手");
         Add("ReceiveMessageText", "English", "You got 0 hint points!", "You got 1 hint point!", "You got 2 hint points!", "You got 21 hint points!");
+        Add("ReceiveMessageText", "Simplified Chinese", "获得 0 个提示点数！", "获得 1 个提示点数！", "获得 2 个提示点数！", "获得 21 个提示点数！");
+        Add("ReceiveMessageText", "Traditional Chinese", "獲得 0 個提示點數！", "獲得 1 個提示點數！", "獲得 2 個提示點數！", "獲得 21 個提示點數！");
         Add("ReceiveMessageText", "Japanese", "ヒントポイントを0獲得しました！", "ヒントポイントを1獲得しました！", "ヒントポイントを2獲得しました！", "ヒントポイントを21獲得しました！");
+        Add("GoalMissed", "English", "Goal: 0 steps — try again", "Goal: 1 step — try again", "Goal: 2 steps — try again", "Goal: 21 steps — try again");
+        Add("GoalMissed", "Simplified Chinese", "目标：0 步——再试一次", "目标：1 步——再试一次", "目标：2 步——再试一次", "目标：21 步——再试一次");
+        Add("GoalMissed", "Traditional Chinese", "目標：0 步——再試一次", "目標：1 步——再試一次", "目標：2 步——再試一次", "目標：21 步——再試一次");
+        Add("GoalMissed", "Japanese", "目標：0手 — もう一度挑戦", "目標：1手 — もう一度挑戦", "目標：2手 — もう一度挑戦", "目標：21手 — もう一度挑戦");
         return data;
     }
 
@@ -53,7 +59,7 @@ public sealed class PluralFormTests
     }
 
     [Fact]
-    public void Every_counted_phrase_has_its_forms_and_each_form_keeps_the_arguments_of_the_phrase()
+    public void Every_counted_phrase_has_its_singular_form()
     {
         foreach (var phrase in new[] { "BestSteps", "ChallengeSteps", "ReceiveMessageText", "GoalMissed" })
         {
@@ -85,6 +91,7 @@ public sealed class PluralFormTests
     [InlineData("A\tx\t\t\t\nA[lots]\ty\t\t\t\n", "line 3: \"lots\" is not a plural category (zero, one, two, few, many)")]
     [InlineData("A\tx\t\t\t\nA[other]\ty\t\t\t\n", "line 3: \"other\" is not a plural category")]
     [InlineData("A\tx\t\t\t\nA[one]\ty\t一\t\t\n", "line 3, Simplified Chinese: the language has no \"one\" form; leave the cell empty")]
+    [InlineData("A\t{0} x\t\t\t\nA[one]\t{0} y {1}\t\t\t\n", "line 3: plural form \"A[one]\" uses {1}, which \"A\" does not")]
     public void A_malformed_plural_row_is_reported_with_its_line(string rows, string expected)
     {
         var error = Assert.Throws<PhraseTableException>(() => PhraseTable.Parse(Header + rows, "phrases.tsv"));
