@@ -6,6 +6,7 @@ using Zorvel.Engine.Screens;
 using Zorvel.Engine.Widgets;
 using Zorvel.Game.BoardView;
 using Zorvel.Game.Content;
+using Zorvel.Game.Insight;
 using Zorvel.Game.Play;
 using Zorvel.Rules;
 using static Zorvel.Game.Screens.LayoutKit;
@@ -73,6 +74,7 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
             intervalTimeInAutoPlay = BoardTimings.intervalTimeInAutoPlay,
         });
         controllers.AddComponent(new InputManager());
+        controllers.AddComponent(new PositionInsightView());
     }
 
     private static void BuildTopBar(Node panel, Label levelNumber, Label levelCaption)
@@ -101,6 +103,7 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         row.AddComponent(new StepCounter { StepCountText = new(step, sentences.Steps) });
         row.AddComponent(new BestStepCounter { BestStepCountText = new(best, sentences.Best) });
         row.AddComponent(new ChallengeStepCounter { ChallengeStepCountText = new(goal, sentences.Goal) });
+        AddImage(Box(row, PositionInsightView.GoalMarkNodeName, 962, 70, 44, 44), InsightLook.GoalOutOfReach, InsightLook.GoalMarkColor);
     }
 
     private static Label Counter(Node row, string name, float cx, string captionPhrase)
@@ -144,6 +147,9 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         AddPhrase(Box(hint, "UnlockedHintStepsCaption", 300, 35, 220, 60), "HintStepsCaption", 34, Palette.TextSoft);
         var count = AddText(Box(hint, "UnlockedHintStepsCount", 450, 35, 120, 60), "0/0", 40, Palette.Paper);
         hint.AddComponent(new UnlockHintStep { UnlockHintStepCountText = new(count, unlockedSentence) });
+
+        AddPhrase(Box(panel, PositionInsightView.NoticeNodeName, 540, 405, 1040, 50), "DeadEndNotice",
+            InsightLook.NoticeFontSize, InsightLook.NoticeColor).Node.AddComponent(new ReadableText());
     }
 
     /// <summary>The centre of cell [r, c] inside the board, row 0 at the top.</summary>
