@@ -10,6 +10,8 @@ using Zorvel.Engine.Services.Text;
 using Zorvel.Game.Content;
 using Zorvel.Game.Notices;
 using Zorvel.Game.Play;
+using Zorvel.Game.Resume;
+using Zorvel.Game.Settings;
 using Zorvel.Game.Screens;
 
 // The app deep-link scheme the social page may open besides the web (a setting).
@@ -102,7 +104,11 @@ foreach (var screen in screens)
     app.Screens.Register(screen);
 }
 ColdStart.SettleSoundSetting(desktop.Store);
+using var resume = new ResumeFile(desktop.DataFolder, Log);
+LevelResume.Store = resume;
+Motion.Load(desktop.Store);
 MainLevelStart.Select(desktop.Store);
+ResumeLevelStart.Select();
 var start = options.Screen ?? MainScreen.ScreenName;
 
 using var fonts = new FontLibrary(Path.Combine(desktop.AssetsFolder, "fonts"), phrases, phrases.Languages,

@@ -13,6 +13,8 @@ public static class ColdStart
         ColorSelector.Reset();
         EventManager.ForgetInstance();
         AudioManager.ForgetInstance();
+        Resume.LevelResume.Store = null;
+        Settings.Motion.Reset();
     }
 
     /// <summary>

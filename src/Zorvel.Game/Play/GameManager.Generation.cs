@@ -124,6 +124,7 @@ public sealed partial class GameManager
 
         yield return new WaitUntil(() => notGenerateTileCount <= 0);
         board.RecordStartingBoard();
+        ResumeStandingMoves();
         State = GameState.Playing;
     }
 

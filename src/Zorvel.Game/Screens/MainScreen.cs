@@ -75,6 +75,7 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         });
         controllers.AddComponent(new InputManager());
         controllers.AddComponent(new PositionInsightView());
+        controllers.AddComponent(new Resume.LevelResumeKeeper());
     }
 
     private static void BuildTopBar(Node panel, Label levelNumber, Label levelCaption)
