@@ -89,7 +89,7 @@ public sealed class ScrollView : Component
     {
         Capture();
         if (IsDragging || _velocity == 0) return;
-        var dt = App.Time.DeltaTime;
+        var dt = App.Time.UnscaledDeltaTime;
         _offset += _velocity * dt;
         _velocity *= MathF.Pow(DecelerationRate, dt);
         var max = ScrollableHeight;

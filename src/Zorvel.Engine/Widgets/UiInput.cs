@@ -108,7 +108,7 @@ public sealed class UiInput
         if (_dragging && _scroll != null)
         {
             var dy = (pos.Y - _lastPos.Y) / _app.ScaleFactor;
-            if (_scroll.IsActiveAndEnabled) _scroll.Drag(dy, _app.Time.DeltaTime);
+            if (_scroll.IsActiveAndEnabled) _scroll.Drag(dy, _app.Time.UnscaledDeltaTime);
         }
         _lastPos = pos;
     }

@@ -102,7 +102,7 @@ public sealed class PositionInsightView : Component
             if (undo.AnimScale != Vector2.One) undo.AnimScale = Vector2.One;
             return;
         }
-        pulseClock += App.Time.DeltaTime;
+        pulseClock += App.Time.UnscaledDeltaTime;
         var phase = pulseClock / InsightLook.UndoPulsePeriod * MathF.Tau;
         var s = 1f + InsightLook.UndoPulseGrowth * 0.5f * (1f - MathF.Cos(phase));
         undo.AnimScale = new Vector2(s, s);

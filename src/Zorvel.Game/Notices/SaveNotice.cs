@@ -65,7 +65,7 @@ public sealed class SaveNotice : Component
         {
             return;
         }
-        shownFor += App.Time.DeltaTime;
+        shownFor += App.Time.UnscaledDeltaTime;
         var total = NoticeLook.ShowSeconds + 2 * NoticeLook.FadeSeconds;
         if (shownFor >= total)
         {
