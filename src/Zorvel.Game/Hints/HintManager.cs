@@ -26,24 +26,22 @@ public sealed class HintManager : Component
     private bool listening;
 
     /// <summary>
-    /// Builds the manager's node under <paramref name="parent"/>: an overlay canvas drawn above every screen
-    /// with the "ReceivePanel" card and its "ReceiveMessageText".
+    /// The message card, made under the manager's own node unless its node already brings one: an overlay
+    /// canvas drawn above every screen, with the "ReceivePanel" card and its "ReceiveMessageText".
     /// </summary>
-    public static Node Build(Node parent)
+    private void BuildReceivePanel()
     {
-        var node = LayoutKit.Fill(parent, NodeName);
-        node.AddComponent(new Canvas { RenderMode = CanvasRenderMode.Overlay, SortOrder = ReceivePanelContent.SortOrder });
+        var canvasNode = LayoutKit.Fill(Node, "ReceiveCanvas");
+        canvasNode.AddComponent(new Canvas { RenderMode = CanvasRenderMode.Overlay, SortOrder = ReceivePanelContent.SortOrder });
         var c = ReceivePanelContent.Centre;
         var s = ReceivePanelContent.Size;
-        var panel = LayoutKit.Box(node, "ReceivePanel", c.X, c.Y, s.X, s.Y);
+        var panel = LayoutKit.Box(canvasNode, "ReceivePanel", c.X, c.Y, s.X, s.Y);
         LayoutKit.AddImage(panel, IconSprites.Card, Palette.Card);
         LayoutKit.AddAnimator(panel, ReceivePanelContent.ReceivePanel());
         LayoutKit.AddImage(LayoutKit.Box(panel, "ReceiveIcon", 80, s.Y / 2, 54, 64), IconSprites.Bulb, Palette.Gold);
         var text = LayoutKit.Box(panel, "ReceiveMessageText", s.X / 2 + 40, s.Y / 2, s.X - 180, s.Y - 20);
         LayoutKit.AddText(text, "", ReceivePanelContent.FontSize, Palette.Text, bold: true);
         text.AddComponent(new LocalizedText());
-        node.AddComponent(new HintManager());
-        return node;
     }
 
     public bool IsMessageShowing => !animReceivePanel.IsInState("OutIdle");
@@ -60,6 +58,10 @@ public sealed class HintManager : Component
         }
         Instance = this;
         App.KeepAcrossLoads(Node);
+        if (Node.FindDescendant("ReceivePanel") is null)
+        {
+            BuildReceivePanel();
+        }
         receiveMessageText = Lookup("ReceiveMessageText").Require<Label>();
         animReceivePanel = Lookup("ReceivePanel").Require<Animator>();
         // A purchase cut short by a crash in an earlier run is finished before anything reads the balance.

@@ -19,11 +19,11 @@ public sealed class HintServicesRig
         Host.Register("First", root =>
         {
             root.AddChild("EventManager").AddComponent(new EventManager());
-            HintManager.Build(root);
+            root.AddChild("HintManager").AddComponent(new HintManager());
         });
         Host.Register("Other", root =>
         {
-            HintManager.Build(root);
+            root.AddChild("HintManager").AddComponent(new HintManager());
             root.AddChild("OtherScreenContent");
         });
         Host.Register("Plain", root => root.AddChild("PlainScreenContent"));
