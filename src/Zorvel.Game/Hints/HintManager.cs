@@ -24,14 +24,16 @@ public sealed class HintManager : Component
     private Label receiveMessageText = null!;
     private Animator animReceivePanel = null!;
     private bool listening;
+    private Node? ownCanvas;
 
     /// <summary>
-    /// The message card, made under the manager's own node unless its node already brings one: an overlay
-    /// canvas drawn above every screen, with the "ReceivePanel" card and its "ReceiveMessageText".
+    /// The message card, unless the manager's node already brings one: an overlay canvas drawn above every
+    /// screen, with the "ReceivePanel" card and its "ReceiveMessageText". It hangs from the root of surviving
+    /// nodes, which always spans the whole canvas, whatever node carries the manager.
     /// </summary>
-    private void BuildReceivePanel()
+    private Node BuildReceivePanel()
     {
-        var canvasNode = LayoutKit.Fill(Node, "ReceiveCanvas");
+        var canvasNode = LayoutKit.Fill(App.PersistentRoot, "ReceiveCanvas");
         canvasNode.AddComponent(new Canvas { RenderMode = CanvasRenderMode.Overlay, SortOrder = ReceivePanelContent.SortOrder });
         var c = ReceivePanelContent.Centre;
         var s = ReceivePanelContent.Size;
@@ -42,6 +44,7 @@ public sealed class HintManager : Component
         var text = LayoutKit.Box(panel, "ReceiveMessageText", s.X / 2 + 40, s.Y / 2, s.X - 180, s.Y - 20);
         LayoutKit.AddText(text, "", ReceivePanelContent.FontSize, Palette.Text, bold: true);
         text.AddComponent(new LocalizedText());
+        return canvasNode;
     }
 
     public bool IsMessageShowing => !animReceivePanel.IsInState("OutIdle");
@@ -58,12 +61,9 @@ public sealed class HintManager : Component
         }
         Instance = this;
         App.KeepAcrossLoads(Node);
-        if (Node.FindDescendant("ReceivePanel") is null)
-        {
-            BuildReceivePanel();
-        }
-        receiveMessageText = Lookup("ReceiveMessageText").Require<Label>();
-        animReceivePanel = Lookup("ReceivePanel").Require<Animator>();
+        var holder = Node.FindDescendant("ReceivePanel") is null ? (ownCanvas = BuildReceivePanel()) : Node;
+        receiveMessageText = Named(holder, "ReceiveMessageText").Require<Label>();
+        animReceivePanel = Named(holder, "ReceivePanel").Require<Animator>();
         // A purchase cut short by a crash in an earlier run is finished before anything reads the balance.
         HintStepPurchase.Recover(App.Services.Prefs);
     }
@@ -133,7 +133,8 @@ public sealed class HintManager : Component
         }
     }
 
-    private Node Lookup(string name) => Node.FindDescendant(name) ?? App.Require(name);
+    private static Node Named(Node holder, string name) =>
+        holder.FindDescendant(name) ?? throw new InvalidOperationException($"no node named \"{name}\" under \"{holder.PathName}\"");
 
     /// <summary>Forgets the run's manager, as at the start of a new run.</summary>
     internal static void ForgetInstance() => Instance = null;
@@ -143,6 +144,10 @@ public sealed class HintManager : Component
         if (Instance == this)
         {
             Instance = null;
+        }
+        if (ownCanvas is { IsDestroyed: false })
+        {
+            ownCanvas.Destroy();
         }
     }
 }
