@@ -14,6 +14,7 @@ public static class ColdStart
         ColorSelector.Reset();
         EventManager.ForgetInstance();
         AudioManager.ForgetInstance();
+        DontDestroy.ForgetInstance();
         HintManager.ForgetInstance();
         PlayerHintPoints.Reset();
     }
