@@ -25,7 +25,7 @@ public sealed partial class GameManager
         nextButtonOnPopUI.OnClick.AddListener(NextLevelButtonOnPopUI);
         App.Require("CloseAllLevelsClearPanelButton").Require<Button>().OnClick.AddListener(CloseAllLevelsClearPanel);
         App.Require("CloseAllGoalsAchievePanelButton").Require<Button>().OnClick.AddListener(CloseAllGoalsAchievePanel);
-        App.Require("CloseStorePanelButton").Require<Button>().OnClick.AddListener(CloseStorePanelButtonHandler);
+        BindStorePanelButtons();
     }
 
     private bool AcceptsLevelButtons => State is GameState.Playing or GameState.Clear;
@@ -126,56 +126,6 @@ public sealed partial class GameManager
         State = GameState.Playing;
     }
 
-    public void HintNextStepButtonHandler()
-    {
-        // Buying hint steps comes with the hint points; the button stays greyed until then.
-        GameLog.Info("hint steps cannot be bought yet");
-    }
-
-    public void RunUnlockedStepsButtonHandler()
-    {
-        var unlocked = UnlockHintStep.Instance!.UnlockHintStepCount;
-        // Like the other level buttons it waits for the board to be at rest: pressed during a move, its
-        // restart would be refused and the steps would be played on whatever board the move left, or,
-        // when that move clears the level, on the next level built.
-        if (unlocked <= 0 || !AcceptsLevelButtons)
-        {
-            return;
-        }
-        PlaySound(SoundNames.Click);
-        StartSequence(RunUnlockedStepsCoroutine(StepCounter.Instance!.StepCount != 0, 0, unlocked));
-    }
-
-    /// <summary>Plays hint steps start .. start + steps - 1 of the hint path, restarting the level first when asked.</summary>
-    private IEnumerator RunUnlockedStepsCoroutine(bool restart, int start, int steps)
-    {
-        ChangeButtonGroupEnabled(false);
-        PublicInfo.DisableSwipeTiles = true;
-        if (restart)
-        {
-            RestartButtonHandler();
-        }
-        var level = CurrentLevel.Record;
-        var path = level.stepPath.Length > mostMatchedChallengePathIndex ? level.stepPath[mostMatchedChallengePathIndex] : "";
-        for (var i = start; i < start + steps && i < path.Length; i++)
-        {
-            yield return new WaitUntil(() => State == GameState.Playing);
-            yield return new WaitSeconds(intervalTimeInAutoPlay);
-            GoMoveDriection(path[i]);
-        }
-        yield return new WaitUntil(() => State is GameState.Playing or GameState.Clear);
-        PublicInfo.DisableSwipeTiles = false;
-        ChangeButtonGroupEnabled(true);
-        if (UnlockHintStep.Instance!.UnlockHintStepCount == level.stepCounts || !HintBuyingAvailable)
-        {
-            ChangeButtonColorAndEnabled(hintNextStepButton, disableColor, false);
-        }
-        if (StepCounter.Instance!.StepCount == 0)
-        {
-            ChangeButtonColorAndEnabled(undoButton, disableColor, false);
-        }
-    }
-
     // ---- clear panel buttons ----
 
     public void NextLevelButtonOnPopUI()
@@ -247,17 +197,6 @@ public sealed partial class GameManager
         {
             App.Require("CloseAllLevelsClearPanelButton").Require<Button>().Click();
         }
-    }
-
-    public void CloseStorePanelButtonHandler() => StartSequence(CloseStorePanelCoroutine());
-
-    private IEnumerator CloseStorePanelCoroutine()
-    {
-        animStorePanel.Play("Disappear");
-        yield return new WaitUntil(() => animStorePanel.IsInState("OutIdle"));
-        popCanvas.Enabled = false;
-        UndoBlurCanvas();
-        PublicInfo.DisableSwipeTiles = false;
     }
 
     /// <summary>When a level is switched from behind the clear panel, the panel and blur go away with the old level.</summary>

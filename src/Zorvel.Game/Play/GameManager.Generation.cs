@@ -40,7 +40,7 @@ public sealed partial class GameManager
         LoadLevelKeys(level.Id);
 
         var unlocked = UnlockHintStep.Instance!.UnlockHintStepCount;
-        if ((unlocked != 0 && unlocked == level.stepCounts) || !HintBuyingAvailable)
+        if (unlocked != 0 && unlocked == level.stepCounts)
         {
             ChangeButtonColorAndEnabled(hintNextStepButton, disableColor, false);
         }
@@ -149,7 +149,7 @@ public sealed partial class GameManager
         {
             ChangeButtonColorAndEnabled(runButton, disableColor, false);
         }
-        if (unlocked == stepCounts || !HintBuyingAvailable)
+        if (unlocked == stepCounts)
         {
             ChangeButtonColorAndEnabled(hintNextStepButton, disableColor, false);
         }

@@ -27,9 +27,6 @@ public sealed partial class GameManager : Component
     public float waitBeforeShowUI { get; set; }
     public float intervalTimeInAutoPlay { get; set; }
 
-    /// <summary>True once hint steps can be bought; until then the hint-next-step button stays greyed.</summary>
-    public bool HintBuyingAvailable { get; set; }
-
     // ---- state ----
     public GameState State { get; private set; } = GameState.Initializing;
     public int currentLevel { get; private set; }
@@ -193,16 +190,6 @@ public sealed partial class GameManager : Component
         {
             Move(md);
         }
-    }
-
-    /// <summary>The listener of "UpdatePlayerHintNumber": shows the stored balance.</summary>
-    public void UpdatePlayerHintNumber()
-    {
-        var points = Prefs.Read(PrefKeys.PlayerHintPoints);
-        Hints.PlayerHintPoints.PlayerHintPointsNumber = points;
-        CounterText.Sentence(playerHintPointsText, Phrases.PlayerHintPointsText, points);
-        hintPointsNumberText.Value = CounterText.Number(points);
-        GameLog.Info("Player hints: " + CounterText.Number(points));
     }
 
     private void PlaySound(string name) => AudioManager.Instance?.PlaySound(name);

@@ -9,8 +9,8 @@ namespace Zorvel.Game.Play;
 /// <summary>
 /// Swipes and arrow keys (the <see cref="SwipeDetector"/> on the same node) reach <see cref="GameManager.Move"/>
 /// only while the state is <see cref="GameState.Playing"/> and swipes are not disabled. Z or Ctrl+Z undoes,
-/// R restarts, P and N go to the previous and next level; each key presses its button, so it obeys the
-/// button's rules.
+/// R restarts, P and N go to the previous and next level, H buys a hint step and Space (or G) runs the
+/// unlocked steps; each key presses its button, so it obeys the button's rules.
 /// </summary>
 public sealed class InputManager : Component
 {
@@ -39,6 +39,19 @@ public sealed class InputManager : Component
     private void KeyCommands()
     {
         var input = App.Input;
+        if (gm.StorePanelOpen)
+        {
+            // The store panel turns swipes off while it is up; only its own two buttons answer keys.
+            if (input.KeyDown(Key.Escape))
+            {
+                gm.CloseStorePanelButton.Click();
+            }
+            else if (input.KeyDown(Key.Enter))
+            {
+                gm.WatchRewardedAdButton.Click();
+            }
+            return;
+        }
         if (PublicInfo.DisableSwipeTiles)
         {
             return;
@@ -74,6 +87,14 @@ public sealed class InputManager : Component
         else if (input.KeyDown(Key.N))
         {
             gm.NextLevelButton.Click();
+        }
+        else if (input.KeyDown(Key.H))
+        {
+            gm.HintNextStepButton.Click();
+        }
+        else if (input.KeyDown(Key.Space) || input.KeyDown(Key.G))
+        {
+            gm.RunButton.Click();
         }
     }
 }

@@ -149,8 +149,8 @@ public sealed class MainScreen : IScreenDefinition
         AddButton(panel, "PreviousLevelButton", x0, y, size, IconSprites.Previous, "Previous", "P");
         AddButton(panel, "RestartButton", x0 + step, y, size, IconSprites.Restart, "Restart", "R");
         AddButton(panel, "UndoButton", x0 + 2 * step, y, size, IconSprites.Undo, "Undo", "Z");
-        AddButton(panel, "HintNextStepButton", x0 + 3 * step, y, size, IconSprites.Hint, "Hint");
-        AddButton(panel, "RunButton", x0 + 4 * step, y, size, IconSprites.Run, "Run");
+        AddButton(panel, "HintNextStepButton", x0 + 3 * step, y, size, IconSprites.Hint, "Hint", "H");
+        AddButton(panel, "RunButton", x0 + 4 * step, y, size, IconSprites.Run, "Run", "Space");
         AddButton(panel, "NextLevelButton", x0 + 5 * step, y, size, IconSprites.Next, "Next", "N");
         AddPhrase(Box(panel, "KeyboardHelpText", 540, 90, 1000, 50), "KeyboardHelpText", 28, Palette.TextSoft);
     }
@@ -194,17 +194,36 @@ public sealed class MainScreen : IScreenDefinition
         OneTimePanel(popNode, "AllLevelsClearPanel", "AllLevelsClearTitle", "AllLevelsClearDescriptionText", "CloseAllLevelsClearPanelButton");
         OneTimePanel(popNode, "AllGoalsAchievePanel", "AllGoalsAchieveTitle", "AllGoalsAchieveDescriptionText", "CloseAllGoalsAchievePanelButton");
 
-        var store = Box(popNode, "StorePanel", 540, 1000, 860, 600);
-        AddAnimator(store, AnimatorClips.PopPanel("StorePanel"));
-        AddImage(store, IconSprites.Card, Palette.Card, raycast: true);
-        AddPhrase(Box(store, "StoreTitleText", 430, 500, 760, 80), "StoreTitle", 50, Palette.Text);
-        var points = Box(store, "PlayerHintPointsText", 430, 340, 760, 80);
-        points.AddComponent(new LocalizedText());
-        AddText(points, "", 40, Palette.Text);
-        AddButton(store, "CloseStorePanelButton", 430, 130, 120, IconSprites.CloseOnCard, "Close", "Esc", Palette.Accent);
+        StorePanel(popNode);
 
         pop.Enabled = false;
         return new PanelTexts(stepsText, bestText, goalText, unlockedText, levelNumber);
+    }
+
+    /// <summary>
+    /// The panel for getting more hint points: it says that the points have run out, what one point buys and
+    /// what the offer is, shows the balance, and offers the video (Enter) or closing (Esc).
+    /// </summary>
+    private static void StorePanel(Node popNode)
+    {
+        var store = Box(popNode, "StorePanel", 540, 1000, 860, 860);
+        AddAnimator(store, AnimatorClips.PopPanel("StorePanel"));
+        AddImage(store, IconSprites.Card, Palette.Card, raycast: true);
+        AddImage(Box(store, "StoreIcon", 430, 760, 70, 84), IconSprites.Bulb, Palette.Gold);
+        AddPhrase(Box(store, "StoreTitleText", 430, 660, 760, 80), "StoreTitle", 54, Palette.Text);
+        AddPhrase(Box(store, "NoHintPointsText", 430, 580, 760, 60), "NoHintPoints", 38, Palette.TextMuted);
+        AddPhrase(Box(store, "StoreDescriptionText", 430, 480, 740, 110), "StoreDescription", 38, Palette.Text, wrap: true);
+        var points = Box(store, "PlayerHintPointsText", 430, 390, 760, 64);
+        points.AddComponent(new LocalizedText());
+        AddText(points, "", 42, Palette.Accent, bold: true);
+
+        var watch = Box(store, "WatchRewardedAdButton", 430, 270, 600, 120);
+        AddImage(watch, IconSprites.Card, Palette.Accent, raycast: true);
+        watch.AddComponent(new Button());
+        AddPhrase(Box(watch, "WatchRewardedAdCaption", 300, 68, 580, 64), "WatchVideo", 42, Palette.Paper);
+        AddText(Box(watch, "KeyHint", 300, 22, 580, 30), "Enter", 24, Palette.Paper);
+
+        AddButton(store, "CloseStorePanelButton", 430, 120, 110, IconSprites.CloseOnCard, "Close", "Esc", Palette.Accent);
     }
 
     private static void Mark(Node card, string frame, string achieved, float cx, Sprite frameSprite, Sprite achievedSprite,

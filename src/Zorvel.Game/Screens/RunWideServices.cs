@@ -27,6 +27,7 @@ public static class RunWideServices
     [
         ("EventManager", _ => new EventManager()),
         ("AudioManager", s => new AudioManager { sounds = s.Sounds?.Invoke() ?? [] }),
+        ("HintManager", _ => new Hints.HintManager()),
     ];
 
     /// <summary>Builds the run-wide services into <paramref name="app"/>; a second call adds nothing.</summary>

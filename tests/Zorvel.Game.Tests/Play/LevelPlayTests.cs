@@ -237,7 +237,8 @@ public class LevelPlayTests
         Assert.False(rig.Gm.PreviousLevelButton.Node.ActiveSelf);
         Assert.False(rig.Gm.NextLevelButton.Node.ActiveSelf);
         Assert.False(rig.Gm.RunButton.Interactable);
-        Assert.False(rig.Gm.HintNextStepButton.Interactable);
+        // Nothing unlocked yet: a hint step can be bought.
+        Assert.True(rig.Gm.HintNextStepButton.Interactable);
     }
 
     [Fact]
