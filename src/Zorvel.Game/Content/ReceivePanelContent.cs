@@ -1,6 +1,7 @@
 // The authored look of the hint point message: where it sits above every screen and how it comes and goes.
 using System.Numerics;
 using Zorvel.Engine.Animation;
+using Zorvel.Engine.Drawing;
 
 namespace Zorvel.Game.Content;
 
@@ -13,6 +14,9 @@ public static class ReceivePanelContent
     public static readonly Vector2 Centre = new(540, 1680);
     public static readonly Vector2 Size = new(860, 130);
     public const int FontSize = 44;
+
+    /// <summary>The soft shadow under the card, so it stands off whatever screen it is drawn over.</summary>
+    public static readonly Color Shadow = new(0, 0, 0, 90);
 
     /// <summary>
     /// Hidden in "OutIdle". "ShowMessage" drops the card in, holds it and fades it out again (3 s in all);

@@ -38,7 +38,9 @@ public sealed class HintManager : Component
         var c = ReceivePanelContent.Centre;
         var s = ReceivePanelContent.Size;
         var panel = LayoutKit.Box(canvasNode, "ReceivePanel", c.X, c.Y, s.X, s.Y);
-        LayoutKit.AddImage(panel, IconSprites.Card, Palette.Card);
+        LayoutKit.AddImage(LayoutKit.Box(panel, "ReceiveShadow", s.X / 2, s.Y / 2 - 8, s.X + 8, s.Y + 8), IconSprites.Card,
+            ReceivePanelContent.Shadow);
+        LayoutKit.AddImage(LayoutKit.Box(panel, "ReceiveCard", s.X / 2, s.Y / 2, s.X, s.Y), IconSprites.Card, Palette.Card);
         LayoutKit.AddAnimator(panel, ReceivePanelContent.ReceivePanel());
         LayoutKit.AddImage(LayoutKit.Box(panel, "ReceiveIcon", 80, s.Y / 2, 54, 64), IconSprites.Bulb, Palette.Gold);
         var text = LayoutKit.Box(panel, "ReceiveMessageText", s.X / 2 + 40, s.Y / 2, s.X - 180, s.Y - 20);

@@ -206,24 +206,25 @@ public sealed class MainScreen : IScreenDefinition
     /// </summary>
     private static void StorePanel(Node popNode)
     {
-        var store = Box(popNode, "StorePanel", 540, 1000, 860, 860);
+        var store = Box(popNode, "StorePanel", 540, 1000, 860, 880);
         AddAnimator(store, AnimatorClips.PopPanel("StorePanel"));
         AddImage(store, IconSprites.Card, Palette.Card, raycast: true);
-        AddImage(Box(store, "StoreIcon", 430, 760, 70, 84), IconSprites.Bulb, Palette.Gold);
-        AddPhrase(Box(store, "StoreTitleText", 430, 660, 760, 80), "StoreTitle", 54, Palette.Text);
-        AddPhrase(Box(store, "NoHintPointsText", 430, 580, 760, 60), "NoHintPoints", 38, Palette.TextMuted);
-        AddPhrase(Box(store, "StoreDescriptionText", 430, 480, 740, 110), "StoreDescription", 38, Palette.Text, wrap: true);
-        var points = Box(store, "PlayerHintPointsText", 430, 390, 760, 64);
+        AddImage(Box(store, "StoreIcon", 430, 800, 70, 84), IconSprites.Bulb, Palette.Gold);
+        AddPhrase(Box(store, "StoreTitleText", 430, 715, 760, 80), "StoreTitle", 54, Palette.Text);
+        AddPhrase(Box(store, "NoHintPointsText", 430, 640, 760, 56), "NoHintPoints", 38, Palette.TextMuted);
+        AddPhrase(Box(store, "StoreHintStepCostText", 430, 570, 760, 56), "StoreHintStepCost", 38, Palette.Text);
+        AddPhrase(Box(store, "StoreOfferText", 430, 510, 760, 56), "StoreOfferText", 38, Palette.Text);
+        var points = Box(store, "PlayerHintPointsText", 430, 430, 760, 64);
         points.AddComponent(new LocalizedText());
         AddText(points, "", 42, Palette.Accent, bold: true);
 
-        var watch = Box(store, "WatchRewardedAdButton", 430, 270, 600, 120);
+        var watch = Box(store, "WatchRewardedAdButton", 430, 310, 600, 120);
         AddImage(watch, IconSprites.Card, Palette.Accent, raycast: true);
         watch.AddComponent(new Button());
-        AddPhrase(Box(watch, "WatchRewardedAdCaption", 300, 68, 580, 64), "WatchVideo", 42, Palette.Paper);
-        AddText(Box(watch, "KeyHint", 300, 22, 580, 30), "Enter", 24, Palette.Paper);
+        AddPhrase(Box(watch, "WatchRewardedAdCaption", 300, 70, 580, 64), "WatchVideo", 42, Palette.Paper);
+        AddText(Box(watch, "KeyHint", 300, 24, 580, 30), "Enter", 24, Palette.Paper);
 
-        AddButton(store, "CloseStorePanelButton", 430, 120, 110, IconSprites.CloseOnCard, "Close", "Esc", Palette.Accent);
+        AddButton(store, "CloseStorePanelButton", 430, 165, 110, IconSprites.CloseOnCard, "Close", "Esc", Palette.Accent);
     }
 
     private static void Mark(Node card, string frame, string achieved, float cx, Sprite frameSprite, Sprite achievedSprite,
