@@ -19,8 +19,7 @@ public sealed partial class GameManager
         }
 
         State = GameState.Initializing;
-        var points = Prefs.Read(PrefKeys.PlayerHintPoints);
-        Hints.PlayerHintPoints.PlayerHintPointsNumber = points;
+        var points = Hints.PlayerHintPoints.Reload(Prefs);
         hintPointsNumberText.Value = CounterText.Number(points);
 
         App.Audio.ListenerVolume = Prefs.Read(PrefKeys.AudioListenerVolume) == 1 ? 1f : 0f;
