@@ -21,9 +21,6 @@ namespace Zorvel.Game.Hints;
 /// </summary>
 public static class HintStepPurchase
 {
-    public static readonly PrefKey HintPurchaseBalance = new("HintPurchaseBalance", 0);
-    public static readonly PrefKey HintPurchasePending = new("HintPurchasePending", 0);
-
     // The note packs the pack, the level id and the new count into one integer: pack·10⁶ + id·10³ + count.
     private const int MainPack = 1, ExtraPack = 2;
 
@@ -41,11 +38,11 @@ public static class HintStepPurchase
             return false;
         }
         unlocked = unlockedBefore + 1;
-        prefs.Write(HintPurchaseBalance, before);
-        prefs.Write(HintPurchasePending, Note(isNormalLevel, id, unlocked));
+        prefs.Write(PrefKeys.HintPurchaseBalance, before);
+        prefs.Write(PrefKeys.HintPurchasePending, Note(isNormalLevel, id, unlocked));
         prefs.Write(PrefKeys.UnlockedHintSteps.For(isNormalLevel, id), unlocked);
         prefs.Write(PrefKeys.PlayerHintPoints, before - 1);
-        prefs.Write(HintPurchasePending, 0);
+        prefs.Write(PrefKeys.HintPurchasePending, 0);
         PlayerHintPoints.PlayerHintPointsNumber = before - 1;
         balance = before - 1;
         return true;
@@ -54,7 +51,7 @@ public static class HintStepPurchase
     /// <summary>Finishes a purchase that a crash cut short; does nothing when none is noted. Safe to run again.</summary>
     public static void Recover(IPrefStore prefs)
     {
-        var note = prefs.Read(HintPurchasePending);
+        var note = prefs.Read(PrefKeys.HintPurchasePending);
         if (note == 0)
         {
             return;
@@ -62,7 +59,7 @@ public static class HintStepPurchase
         if (!TryReadNote(note, out var isNormalLevel, out var id, out var count))
         {
             GameLog.Warning($"hint purchase note {note} names no level; cleared without changes");
-            prefs.Write(HintPurchasePending, 0);
+            prefs.Write(PrefKeys.HintPurchasePending, 0);
             return;
         }
         var key = PrefKeys.UnlockedHintSteps.For(isNormalLevel, id);
@@ -70,12 +67,12 @@ public static class HintStepPurchase
         {
             prefs.Write(key, count);
         }
-        var before = prefs.Read(HintPurchaseBalance);
+        var before = prefs.Read(PrefKeys.HintPurchaseBalance);
         if (prefs.Read(PrefKeys.PlayerHintPoints) == before && before > 0)
         {
             prefs.Write(PrefKeys.PlayerHintPoints, before - 1);
         }
-        prefs.Write(HintPurchasePending, 0);
+        prefs.Write(PrefKeys.HintPurchasePending, 0);
         GameLog.Info($"finished an interrupted hint purchase: {key.Name} = {count}");
     }
 
