@@ -44,7 +44,7 @@ public sealed class HintManager : Component
         LayoutKit.AddAnimator(panel, ReceivePanelContent.ReceivePanel());
         LayoutKit.AddImage(LayoutKit.Box(panel, "ReceiveIcon", 80, s.Y / 2, 54, 64), IconSprites.Bulb, Palette.Gold);
         var text = LayoutKit.Box(panel, "ReceiveMessageText", s.X / 2 + 40, s.Y / 2, s.X - 180, s.Y - 20);
-        LayoutKit.AddText(text, "", ReceivePanelContent.FontSize, Palette.Text, bold: true);
+        LayoutKit.AddText(text, "", ReceivePanelContent.FontSize, Palette.Text);
         text.AddComponent(new LocalizedText());
         return canvasNode;
     }

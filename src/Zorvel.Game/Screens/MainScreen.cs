@@ -216,7 +216,7 @@ public sealed class MainScreen : IScreenDefinition
         AddPhrase(Box(store, "StoreOfferText", 430, 510, 760, 56), "StoreOfferText", 38, Palette.Text);
         var points = Box(store, "PlayerHintPointsText", 430, 430, 760, 64);
         points.AddComponent(new LocalizedText());
-        AddText(points, "", 42, Palette.Accent, bold: true);
+        AddText(points, "", 42, Palette.Accent);
 
         var watch = Box(store, "WatchRewardedAdButton", 430, 310, 600, 120);
         AddImage(watch, IconSprites.Card, Palette.Accent, raycast: true);
