@@ -19,7 +19,6 @@ public sealed partial class GameManager
         undoButton.OnClick.AddListener(UndoButtonHandler);
         hintNextStepButton.OnClick.AddListener(HintNextStepButtonHandler);
         runButton.OnClick.AddListener(RunUnlockedStepsButtonHandler);
-        backButton.OnClick.AddListener(BackButtonHandler);
         runButtonOnPopUI.OnClick.AddListener(RunUnlockedStepsButtonOnPopUI);
         restartButtonOnPopUI.OnClick.AddListener(RestartButtonOnPopUI);
         nextButtonOnPopUI.OnClick.AddListener(NextLevelButtonOnPopUI);
@@ -29,28 +28,6 @@ public sealed partial class GameManager
     }
 
     private bool AcceptsLevelButtons => State is GameState.Playing or GameState.Clear;
-
-    /// <summary>Back to the level list, or the title screen, whichever this build has.</summary>
-    public void BackButtonHandler()
-    {
-        var target = BackTarget();
-        if (target is null)
-        {
-            return;
-        }
-        PlaySound(SoundNames.Click);
-        PublicInfo.previousSceneName = MainScreenName;
-        EventManager.TriggerEvent(GameEventString.HideMessage);
-        App.Screens.Load(target);
-    }
-
-    private string? BackTarget()
-    {
-        var list = PublicInfo.IsNormalLevel ? "LevelList" : "ExtraLevel_01_List";
-        return App.Screens.IsRegistered(list) ? list : App.Screens.IsRegistered("Cover") ? "Cover" : null;
-    }
-
-    private const string MainScreenName = "Main";
 
     public void PreviousLevelButtonHandler()
     {
@@ -109,6 +86,8 @@ public sealed partial class GameManager
             return;
         }
         PlaySound(SoundNames.Click);
+        // Undo from the clear panel goes back to play: the panel and its dim layer go with the clear.
+        CloseAnyPopUpAtOnce();
         presenter.UndoLastMove();
         StepCounter.Instance!.StepCount--;
         if (tracks.Length > 0)
@@ -202,11 +181,15 @@ public sealed partial class GameManager
     /// <summary>When a level is switched from behind the clear panel, the panel and blur go away with the old level.</summary>
     private void CloseAnyPopUpAtOnce()
     {
+        StopSequence(clearPanelSequence);
+        StopSequence(blurSequence);
         if (!popCanvas.Enabled)
         {
             return;
         }
         animClearPanel.Play("OutIdle");
+        animAllLevelsClearPanel.Play("OutIdle");
+        animAllGoalsAchievePanel.Play("OutIdle");
         popCanvas.Enabled = false;
         UndoBlurCanvas();
     }
