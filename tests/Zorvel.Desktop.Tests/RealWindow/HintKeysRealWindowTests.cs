@@ -63,7 +63,8 @@ public class HintKeysRealWindowTests
             for (var attempt = 0; attempt < 3 && !cleared; attempt++)
             {
                 display.XDo($"key --window {window} Left");
-                cleared = WaitFor(() => Stored(prefs).Contains("Level_2_Clear=1"), 8);
+                // The end of a level writes its keys one by one; the goal key comes after the clear key.
+                cleared = WaitFor(() => Stored(prefs) is var s && s.Contains("Level_2_Clear=1") && s.Contains("Level_2_Goal=1"), 8);
             }
             Assert.True(cleared, Stored(prefs) + Output(log));
             stored = Stored(prefs);

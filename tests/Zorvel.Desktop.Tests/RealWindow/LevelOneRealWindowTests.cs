@@ -63,7 +63,8 @@ public class LevelOneRealWindowTests
             for (var attempt = 0; attempt < 3 && !cleared; attempt++)
             {
                 play(display, window, cx, cy);
-                cleared = WaitFor(() => File.ReadAllText(prefs).Contains("Level_1_Clear=1"), 12);
+                // The end of a level writes its keys one by one; the progress key is the last of them.
+                cleared = WaitFor(() => File.ReadAllText(prefs) is var s && s.Contains("Level_1_Clear=1") && s.Contains("CurrentProgressLevel=2"), 12);
             }
             Assert.True(cleared, Log(log) + File.ReadAllText(prefs));
             var stored = File.ReadAllText(prefs);
