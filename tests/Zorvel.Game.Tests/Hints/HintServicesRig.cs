@@ -1,9 +1,10 @@
-// A headless run with only the run-wide bus and hint manager, and screens that can be loaded over them.
+// A headless run with only the run-wide services, and bare screens that can be loaded over them.
 using Zorvel.Engine.Hosting;
 using Zorvel.Engine.Nodes;
 using Zorvel.Engine.Services;
 using Zorvel.Game.Hints;
 using Zorvel.Game.Play;
+using Zorvel.Game.Screens;
 
 namespace Zorvel.Game.Tests.Hints;
 
@@ -15,12 +16,10 @@ public sealed class HintServicesRig
         Host = new HeadlessHost(prefs: prefs);
         Host.Localization?.Add(HintPhrases.ReceiveMessageText, "English", "You got {0} hint points!");
         seed?.Invoke(Host);
-        // The first screen brings the services; a later screen that brings a copy of the hint manager is "Other".
-        Host.Register("First", root =>
-        {
-            root.AddChild("EventManager").AddComponent(new EventManager());
-            root.AddChild("HintManager").AddComponent(new HintManager());
-        });
+        // The services are made at start-up, as a host makes them; a later screen that brings a copy of the
+        // hint manager is "Other".
+        RunWideServices.Start(Host.App);
+        Host.Register("First", root => root.AddChild("FirstScreenContent"));
         Host.Register("Other", root =>
         {
             root.AddChild("HintManager").AddComponent(new HintManager());
