@@ -11,7 +11,8 @@ namespace Zorvel.Game.Play;
 /// Swipes and arrow keys (the <see cref="SwipeDetector"/> on the same node) reach <see cref="GameManager.Move"/>
 /// only while the state is <see cref="GameState.Playing"/> and swipes are not disabled. Z or Ctrl+Z undoes,
 /// R restarts, P and N go to the previous and next level, H buys a hint step and Space (or G) runs the
-/// unlocked steps; each key presses its button, so it obeys the button's rules.
+/// unlocked steps, Escape or Backspace goes back to the list (on the clear panel after closing a once-only
+/// panel first); each key presses its button, so it obeys the button's rules.
 /// </summary>
 public sealed class InputManager : Component
 {
@@ -35,6 +36,8 @@ public sealed class InputManager : Component
 
     public void Reset() => swipe.Reset();
 
+    private static bool BackKey(InputState input) => input.KeyDown(Key.Escape) || input.KeyDown(Key.Backspace);
+
     /// <summary>
     /// Undo and restart press the screen's buttons, so they obey the same rules as a click; behind the clear
     /// panel, R, N and Enter press the panel's restart and next buttons instead.
@@ -45,7 +48,7 @@ public sealed class InputManager : Component
         if (gm.StorePanelOpen)
         {
             // The store panel turns swipes off while it is up; only its own two buttons answer keys.
-            if (input.KeyDown(Key.Escape))
+            if (BackKey(input))
             {
                 gm.CloseStorePanelButton.Click();
             }
@@ -82,10 +85,16 @@ public sealed class InputManager : Component
             {
                 gm.PopUpNextButton.Click();
             }
-            else if (input.KeyDown(Key.Escape))
+            else if (BackKey(input) && !gm.CloseOneTimePanelFromKeyboard() && gm.State == GameState.Clear)
             {
-                gm.CloseOneTimePanelFromKeyboard();
+                // The clear panel itself: back to the list, as the back button behind it would.
+                gm.BackButton.Click();
             }
+            return;
+        }
+        if (BackKey(input))
+        {
+            gm.BackButton.Click();
             return;
         }
         if (input.KeyDown(Key.Z))
