@@ -21,7 +21,8 @@ game=$!
 win=$(xdotool search --sync --name Zorvel | head -1)
 eval "$(xdotool getwindowgeometry --shell "$win")"   # WIDTH, HEIGHT
 cx=$((WIDTH / 2)); cy=$((HEIGHT / 2))
-sleep 1
+sleep 3
+trips=0
 while kill -0 $game 2>/dev/null; do
     case $mode in
         scroll)
@@ -31,11 +32,17 @@ while kill -0 $game 2>/dev/null; do
                 sleep 0.05 mouseup 1 sleep 0.4 || true
             ;;
         transitions)
-            # Level 3: canvas (540, 1604) of 1080x1920, y up.
-            xdotool mousemove --window "$win" "$cx" $((HEIGHT - HEIGHT * 1604 / 1920)) click 1 sleep 1.5 || true
-            xdotool windowfocus --sync "$win" key Escape sleep 1.5 || true
+            # Level 3: canvas (540, 1604) of 1080x1920, y up. The window title says when level play is up.
+            xdotool mousemove --window "$win" "$cx" $((HEIGHT - HEIGHT * 1604 / 1920)) click 1 || true
+            for _ in $(seq 30); do [[ $(xdotool getwindowname "$win" 2>/dev/null) == "Zorvel — "* ]] && break; sleep 0.1; done
+            sleep 1
+            xdotool windowfocus --sync "$win" key Escape || true
+            for _ in $(seq 30); do [[ $(xdotool getwindowname "$win" 2>/dev/null) == "Zorvel" ]] && break; sleep 0.1; done
+            trips=$((trips + 1))
+            sleep 0.5
             ;;
         *) echo "unknown mode $mode" >&2; exit 2;;
     esac
 done
 wait $game || true
+[ "$mode" = transitions ] && echo "round trips started: $trips"
