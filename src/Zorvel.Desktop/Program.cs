@@ -56,7 +56,7 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException or Phr
 IScreenDefinition[] screens =
 [
     new EngineSampleScreen(phrases.Languages.Select(lang => (lang, phrases.TryGet("SampleTitle", lang, out var t) ? t : "Zorvel")).ToList()),
-    new MainScreen(GameSoundList.Create),
+    .. GameScreens.All(),
 ];
 if (StartupCheck.Problem(options, phrases.Languages, screens.Select(s => s.Name).ToList()) is { } problem)
 {
@@ -96,9 +96,9 @@ var app = new App(new AppServices(desktop.Store, localization, desktop.Audio, de
 app.Log.Sink = line => { if (line.Level != LogLevel.Info) Log(line.Text); };
 SaveNotice.Install(app);
 
-// Until the title screen and level lists exist, the game opens level play on the player's progress level.
 ColdStart.Reset();
 GameLog.Target = app.Log;
+RunWideServices.Start(app, new RunWideSettings { Sounds = GameSoundList.Create });
 foreach (var screen in screens)
 {
     app.Screens.Register(screen);
@@ -109,7 +109,7 @@ LevelResume.Store = resume;
 Motion.Load(desktop.Store);
 MainLevelStart.Select(desktop.Store);
 ResumeLevelStart.Select();
-var start = options.Screen ?? MainScreen.ScreenName;
+var start = options.Screen ?? GameScreens.First;
 
 using var fonts = new FontLibrary(Path.Combine(desktop.AssetsFolder, "fonts"), phrases, phrases.Languages,
     () => localization.CurrentLanguage, Log);

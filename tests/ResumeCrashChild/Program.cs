@@ -28,7 +28,8 @@ using var prefs = new FilePrefStore(args[0], line => Console.Error.WriteLine(lin
 using var resume = new ResumeFile(args[0], line => Console.Error.WriteLine(line));
 LevelResume.Store = resume;
 var host = new HeadlessHost(1080, 1920, prefs: prefs);
-host.Register(new MainScreen(GameSoundList.Create));
+RunWideServices.Start(host.App, new RunWideSettings { Sounds = GameSoundList.Create });
+host.Register(new MainScreen());
 PublicInfo.IsNormalLevel = true;
 Level.level.Id = level;
 ResumeLevelStart.Select();

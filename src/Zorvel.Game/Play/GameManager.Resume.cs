@@ -24,15 +24,15 @@ public sealed partial class GameManager
         {
             return;
         }
-        ResetAllMovableTileObjects();
+        presenter.ResetAllMovableTileObjects();
         foreach (var letter in point.Moves)
         {
             MoveLetters.TryParse(letter, out var d);
             board.ApplyMove(d);
             board.RecordMove();
         }
-        GenerateMovableTileObejectFromAllTile();
-        PlayStateMarkAnimationOnOneWayTile();
+        presenter.GenerateMovableTileObejectFromAllTile();
+        presenter.PlayStateMarkAnimationOnOneWayTile();
         tracks = point.Moves;
         StepCounter.Instance!.StepCount = point.Moves.Length;
         ChangeButtonColorAndEnabled(undoButton, enableUndoButtonColor, true);
