@@ -107,6 +107,7 @@ ColdStart.SettleSoundSetting(desktop.Store);
 using var resume = new ResumeFile(desktop.DataFolder, Log);
 LevelResume.Store = resume;
 Motion.Load(desktop.Store);
+Motion.ApplyTo(app.Time);
 MainLevelStart.Select(desktop.Store);
 ResumeLevelStart.Select();
 var start = options.Screen ?? GameScreens.First;

@@ -125,7 +125,7 @@ public sealed partial class BoardPresenter
         var extra = 0f;
         while (Vector2.Distance(go.LocalPosition, target) > Options.distBetweenStartAndTarget)
         {
-            go.LocalPosition = Vector2.Lerp(go.LocalPosition, target, Math.Clamp(Options.moveFraction + extra, 0f, 1f));
+            go.LocalPosition = Vector2.Lerp(go.LocalPosition, target, Math.Clamp(Settings.Motion.PerFrame(Options.moveFraction) + extra, 0f, 1f));
             extra += 0.01f;
             yield return null;
         }
@@ -194,7 +194,8 @@ public sealed partial class BoardPresenter
             yield break;
         }
         eliminateAndDestroyObjectCoroutineCount++;
-        yield return new WaitSeconds(Math.Abs(i - j) * 2 / 20f);
+        // Reduced motion: every cleared tile fades at once instead of in the wave.
+        yield return new WaitSeconds(Settings.Motion.Reduced ? 0f : Math.Abs(i - j) * 2 / 20f);
         var anim = AnimatorOf(go);
         anim.Play("Eliminate");
         yield return new WaitUntil(() => anim.IsInState("Empty"));

@@ -24,6 +24,6 @@ public static class TileNodeTemplate
         state.Pivot = new Vector2(0.5f, 0.5f);
         state.SizeDelta = Vector2.Zero;
         state.AddComponent(new Image { Sprite = null, Color = TileView.transparent, RaycastTarget = false });
-        node.AddComponent(new Animator { Controller = Controller });
+        node.AddComponent(new Animator { Controller = Settings.ReducedMotion.ForSetting(Controller) });
     }
 }

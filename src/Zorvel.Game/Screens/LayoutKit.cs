@@ -69,5 +69,5 @@ public static class LayoutKit
     }
 
     public static Animator AddAnimator(Node n, AnimatorController controller) =>
-        n.AddComponent(new Animator { Controller = controller });
+        n.AddComponent(new Animator { Controller = Settings.ReducedMotion.ForSetting(controller) });
 }

@@ -36,10 +36,16 @@ public sealed class PopUpBlur(Canvas mainCanvas, Node airWallPanel, ScreenBlur b
         blur.Enabled = true;
         blur.Downsample = 2;
         blur.BlurSize = 0f;
-        while (blur.BlurSize < 4f)
+        // The authored ramp is 8 frames of +0.5 blur and +10 alpha; a faster speed takes fewer, larger
+        // steps to the same end, and reduced motion only fades the dark panel in, with no blur at all.
+        var frames = Settings.Motion.Frames(8);
+        for (var i = 1; i <= frames; i++)
         {
-            airWallPanelImageAlpha += 10;
-            blur.BlurSize += 0.5f;
+            airWallPanelImageAlpha = (byte)(80 * i / frames);
+            if (!Settings.Motion.Reduced)
+            {
+                blur.BlurSize = 4f * i / frames;
+            }
             airWallPanelImage.Color = new Color(0, 0, 0, airWallPanelImageAlpha);
             yield return null;
         }

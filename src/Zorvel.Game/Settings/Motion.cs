@@ -46,6 +46,9 @@ public static class Motion
         prefs.Write(PlayerSettingKeys.ReducedMotion, reduced ? 1 : 0);
     }
 
+    /// <summary>Sets the app's game time to run at the current speed; hosts call it at start and the settings on a change.</summary>
+    public static void ApplyTo(Zorvel.Engine.Time.FrameClock clock) => clock.TimeScale = TimeScale;
+
     /// <summary>Back to the defaults, as a fresh run starts.</summary>
     public static void Reset() => Set(AnimationSpeed.Normal, false);
 }
