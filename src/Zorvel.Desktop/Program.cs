@@ -10,9 +10,6 @@ using Zorvel.Game.Content;
 using Zorvel.Game.Play;
 using Zorvel.Game.Screens;
 
-// The app deep-link scheme the social page may open besides the web (a setting).
-const string DeepLinkScheme = "fb";
-
 static void Log(string line) => Console.Error.WriteLine(line);
 
 static int Fail(int code, string message)
@@ -38,7 +35,7 @@ if (options.Help)
 
 // The services (store, phrases, the audio device and the sounds made in code) are made while the window opens.
 DesktopHost.QuietNativeLog();
-var making = Task.Run(() => DesktopServices.Create(options.DataDir, Log, DeepLinkScheme));
+var making = Task.Run(() => DesktopServices.Create(options.DataDir, Log));
 using var host = new DesktopHost(options);
 try
 {

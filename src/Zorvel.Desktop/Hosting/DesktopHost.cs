@@ -86,6 +86,7 @@ public sealed class DesktopHost : IDisposable
             }
             var vp = Viewport.Of(rect);
             app.SetPaused(Raylib.IsWindowMinimized());
+            app.SetFocused(Raylib.IsWindowFocused());
 
             RaylibInput.Poll(app.Input, vp);
             app.Services.Audio.Tick();
