@@ -1,4 +1,6 @@
 // Authored timings of the title screen's intro and its demonstration row.
+using Zorvel.Game.BoardView;
+
 namespace Zorvel.Game.Content;
 
 public static class TitleTimings
@@ -24,4 +26,21 @@ public static class TitleTimings
     /// <summary>Slide tuning of the demonstration row, the same feel as level play.</summary>
     public const float moveFraction = BoardTimings.moveFraction;
     public const float distBetweenStartAndTarget = BoardTimings.distBetweenStartAndTarget;
+
+    /// <summary>How long the social page waits for its app deep link to take the player away before it opens the web page (seconds).</summary>
+    public const float socialPageFallbackSeconds = 1f;
+
+    /// <summary>The demonstration row on the board presenter: one row, settled after every move, nothing recorded.</summary>
+    public static readonly BoardPresenterOptions DemonstrationRow = new()
+    {
+        waitBetweenGenerateTile = waitBetweenGenerateTile,
+        waitAfterGenerate = waitAfterGenerateTile,
+        moveFraction = moveFraction,
+        distBetweenStartAndTarget = distBetweenStartAndTarget,
+        SingleRow = true,
+        SettleEveryMove = true,
+        RetagStopCells = false,
+        OneWayMarks = false,
+        RecordSnapshots = false,
+    };
 }
