@@ -70,14 +70,15 @@ app.Log.Sink = line => { if (line.Level != LogLevel.Info) Log(line.Text); };
 var phrases = localization.Table;
 app.Screens.Register(new EngineSampleScreen(
     phrases.Languages.Select(lang => (lang, phrases.TryGet("SampleTitle", lang, out var t) ? t : "Zorvel")).ToList()));
-// Until the title screen and level lists exist, the game opens level play on the player's progress level.
+// The game opens on the title screen; --screen Main opens level play on the player's progress level.
 ColdStart.Reset();
 GameLog.Target = app.Log;
 RunWideServices.Start(app, new RunWideSettings { Sounds = GameSoundList.Create });
+app.Screens.Register(new CoverScreen(desktop.Links));
 app.Screens.Register(new MainScreen());
 ColdStart.SettleSoundSetting(desktop.Store);
 MainLevelStart.Select(desktop.Store);
-var start = options.Screen ?? MainScreen.ScreenName;
+var start = options.Screen ?? CoverScreen.ScreenName;
 if (!app.Screens.IsRegistered(start))
     return Fail(2, $"--screen needs one of {string.Join(", ", app.Screens.Names.Select(n => $"\"{n}\""))}; got \"{start}\"");
 
@@ -89,7 +90,8 @@ localization.LanguageChanged += fonts.LanguageChanged;
 app.Screens.Load(start);
 try
 {
-    return host.Run(app, fonts, desktop.AssetsFolder);
+    // For --measure: the title is interactive once its intro (or short entry) has handed over to the menu.
+    return host.Run(app, fonts, desktop.AssetsFolder, () => app.FindFirst<CoverManager>() is not { MenuReady: false });
 }
 catch (IOException e)
 {

@@ -152,8 +152,8 @@ public sealed class CoverScreen(LinkSettings? links = null) : IScreenDefinition
     {
         var main = MenuPanel(panel, "MainPanel", "Idle", null);
         var play = WideButton(main, "PlayButton", 500, 1000, 760, 190, "Play", "Enter", Palette.One, 72);
-        AddPhrase(Box(play.Node, "ProgressCaption", 330, 30, 400, 40), "ProgressCaption", 30, Palette.Ink, TextAlignment.MiddleRight);
-        AddText(Box(play.Node, "CurrentProgressLevelText", 580, 30, 120, 44), "1", 36, Palette.Ink, TextAlignment.MiddleLeft, bold: true);
+        AddPhrase(Box(play.Node, "ProgressCaption", 280, 32, 400, 40), "ProgressCaption", 30, Palette.Ink, TextAlignment.MiddleRight);
+        AddText(Box(play.Node, "CurrentProgressLevelText", 560, 32, 100, 44), "1", 36, Palette.Ink, TextAlignment.MiddleLeft, bold: true);
 
         WideButton(main, "LevelListButton", 500, 800, 760, 140, "Levels", "L", Palette.ButtonFace);
         WideButton(main, "ExtraLevelsButton", 500, 640, 760, 140, "ExtraLevels", null, Palette.ButtonFace);
@@ -168,7 +168,7 @@ public sealed class CoverScreen(LinkSettings? links = null) : IScreenDefinition
         AddButton(main, "FacebookPageButton", x0 + step, y2, size, TitleSprites.Community, null);
         AddButton(main, "GiftButton", x0 + 2 * step, y2, size, TitleSprites.Gift, null);
         AddButton(main, "StoreButton", x0 + 3 * step, y2, size, TitleSprites.Store, null);
-        AddPhrase(Box(panel, "TitleKeysText", 540, 40, 1040, 40), "TitleKeysText", 24, Palette.TextSoft);
+        AddPhrase(Box(main, "TitleKeysText", 500, -150, 1040, 40), "TitleKeysText", 26, Palette.TextSoft);
     }
 
     private static void BuildCreditsPanel(Node panel)
@@ -192,12 +192,12 @@ public sealed class CoverScreen(LinkSettings? links = null) : IScreenDefinition
         var wall = MenuPanel(panel, "WallColorPanel", "OutIdle", "WallColour");
         Paragraph(wall, "WallColourHint", 920, 110);
         var group = wall.AddComponent(new ToggleGroup { AllowSwitchOff = false });
-        const float size = 210, pitch = 260;
+        const float size = 180, pitch = 230;
         for (var i = 0; i < WallSwatches.Colors.Length; i++)
         {
             var (first, second) = WallSwatches.Colors[i];
             var cx = 500 + (i % 3 - 1) * pitch;
-            var cy = 700 - (i / 3) * pitch;
+            var cy = 760 - (i / 3) * pitch;
             // The ring of the chosen swatch lies behind it, so it shows as a frame.
             var check = AddImage(Box(wall, $"Color{i}Checkmark", cx, cy, size + 28, size + 28), TitleSprites.Selected, Palette.Paper);
             var swatch = Box(wall, $"Color{i}", cx, cy, size, size);
