@@ -74,11 +74,10 @@ app.Screens.Register(new EngineSampleScreen(
 ColdStart.Reset();
 GameLog.Target = app.Log;
 RunWideServices.Start(app, new RunWideSettings { Sounds = GameSoundList.Create });
-app.Screens.Register(new CoverScreen(desktop.Links));
-app.Screens.Register(new MainScreen());
+GameScreens.RegisterAll(app.Screens, desktop.Links);
 ColdStart.SettleSoundSetting(desktop.Store);
 MainLevelStart.Select(desktop.Store);
-var start = options.Screen ?? CoverScreen.ScreenName;
+var start = options.Screen ?? GameScreens.First;
 if (!app.Screens.IsRegistered(start))
     return Fail(2, $"--screen needs one of {string.Join(", ", app.Screens.Names.Select(n => $"\"{n}\""))}; got \"{start}\"");
 

@@ -71,6 +71,9 @@ public sealed class App
 
     /// <summary>Whether the app's window has the input focus; a host that knows sets it every frame.</summary>
     public bool IsFocused { get; private set; } = true;
+
+    /// <summary>What the window title should say beyond the game's name; empty shows the name alone. Cleared at every screen change.</summary>
+    public string Title { get; set; } = "";
     internal bool InFrame { get; private set; }
 
     // ---- screen and canvas size ----
@@ -189,6 +192,7 @@ public sealed class App
     {
         var old = _screenRoot;
         Ui.Reset();
+        Title = "";
         DestroyNode(old);
         SizeRoot(newRoot);
         _screenRoot = newRoot;

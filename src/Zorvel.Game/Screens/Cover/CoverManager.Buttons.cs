@@ -12,7 +12,7 @@ namespace Zorvel.Game.Screens;
 public sealed partial class CoverManager
 {
     /// <summary>The name of the tutorial screen; its button stays greyed while no such screen is registered.</summary>
-    public const string TutorialScreenName = "Tutorial";
+    public const string TutorialScreenName = ScreenNames.Tutorial;
 
     private Button playButton = null!;
     private Button levelListButton = null!;
@@ -25,6 +25,13 @@ public sealed partial class CoverManager
         levelListButton = ButtonNamed("LevelListButton");
         tutorialButton = ButtonNamed("TutorialButton");
         soundButton = ButtonNamed("SoundButton");
+
+        var nav = Require<LoadOnClick>();
+        playButton.OnClick.AddListener(nav.LoadCurrentLevelScene);
+        levelListButton.OnClick.AddListener(nav.LoadLevelListScene);
+        tutorialButton.OnClick.AddListener(nav.LoadTutorialScene);
+        // The list opens only once the pack is open; while it is closed the same press shows the notice.
+        Bind("ExtraLevel01Button", nav.LoadExtraLevel_01_ListScene);
 
         Bind("ExtraLevelsButton", SwitchToExtraLevelsPanelButtonHandler);
         Bind("WallColorButton", SwitchToWallColorPanelButtonHandler);
@@ -115,7 +122,7 @@ public sealed partial class CoverManager
     /// <summary>Keys press the menu's buttons, so they obey the same rules as a click.</summary>
     protected override void Update()
     {
-        if (!MenuReady)
+        if (!MenuReady || !Require<LoadOnClick>().buttonIsCanClick)
         {
             return;
         }

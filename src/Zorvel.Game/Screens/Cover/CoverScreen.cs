@@ -17,7 +17,7 @@ namespace Zorvel.Game.Screens;
 /// </summary>
 public sealed class CoverScreen(LinkSettings? links = null) : IScreenDefinition
 {
-    public const string ScreenName = "Cover";
+    public const string ScreenName = ScreenNames.Cover;
 
     /// <summary>The demonstration row: six cells on one line, its lower-left corner on the canvas.</summary>
     public const float CellPitch = 150f;
@@ -65,6 +65,7 @@ public sealed class CoverScreen(LinkSettings? links = null) : IScreenDefinition
         BuildExtraLevelsPanel(panel);
 
         var controller = Fill(root, "CoverManager");
+        controller.AddComponent(new LoadOnClick());
         controller.AddComponent(new SoundButtonSprite { unmuteSprite = TitleSprites.SoundOn, muteSprite = TitleSprites.SoundOff });
         controller.AddComponent(new TileStyleHolder());
         controller.AddComponent(new CoverManager
