@@ -39,7 +39,6 @@ public class TitleRealWindowTests
             Thread.Sleep(1500);
             Assert.Equal(0, Count(fb.FullName, row, IsTileOne));
             var mainTotals = Area(g, 60, 1365, 520, 1515);
-            var extraTotals = Area(g, 560, 1365, 1020, 1515);
             var before = XvfbScreen.Read(fb.FullName);
 
             display.XDo($"windowfocus --sync {window}");
@@ -55,20 +54,32 @@ public class TitleRealWindowTests
                 cleared = WaitFor(() => Stored().Contains("Level_1_Clear=1"), 12);
             }
             Assert.True(cleared, Log(log) + Stored());
-            Thread.Sleep(3000);
-            // The clear panel's Enter opens level 2; from there Escape goes back to the list, and again to the title.
-            Key(display, window, "Return");
-            Assert.True(WaitFor(() => Stored().Contains("FirstLoadLevel_2=1"), 20), "Enter on the clear panel did not open level 2\n" + Log(log));
+            // The clear panel's Enter opens level 2 once the panel takes keys; a press before that is ignored, and
+            // a repeated one does nothing in level 2.
+            var next = false;
+            for (var attempt = 0; attempt < 5 && !next; attempt++)
+            {
+                Thread.Sleep(2000);
+                Key(display, window, "Return");
+                next = WaitFor(() => Stored().Contains("FirstLoadLevel_2=1"), 4);
+            }
+            Assert.True(next, "Enter on the clear panel did not open level 2\n" + Log(log));
+            Assert.True(WaitFor(() => display.XDo($"getwindowname {window}").Contains('2'), 20), Log(log));
+            Thread.Sleep(2500);
+            // Escape goes back to the list (whose window title is the game's name alone), and again to the title.
+            Key(display, window, "Escape");
+            Assert.True(WaitFor(() => display.XDo($"getwindowname {window}").Trim() == "Zorvel", 20), "Escape did not leave level 2\n" + Log(log));
             Thread.Sleep(2500);
             Key(display, window, "Escape");
-            Thread.Sleep(3000);
-            Key(display, window, "Escape");
-            Thread.Sleep(3500);
+            // The extra pack's totals are drawn as before once the title is back at rest.
+            var extraTotals = Area(g, 560, 1365, 1020, 1515);
+            Assert.True(WaitFor(() => Differing(before, XvfbScreen.Read(fb.FullName), extraTotals) == 0, 25),
+                "the title was not back at rest\n" + Log(log));
+            Thread.Sleep(1000);
 
             var after = XvfbScreen.Read(fb.FullName);
             Assert.Contains("Level_1_Goal=1", Stored());
-            // The extra pack's totals are drawn as before, so this is the title at rest; the main totals changed.
-            Assert.True(Differing(before, after, extraTotals) == 0, "the title was not back at rest\n" + Log(log));
+            Assert.True(Differing(before, after, extraTotals) == 0, "the title was not at rest\n" + Log(log));
             Assert.True(Differing(before, after, mainTotals) > 30, "the main totals did not change\n" + Log(log));
             Assert.Equal(0, Count(fb.FullName, row, IsTileOne));
         }
