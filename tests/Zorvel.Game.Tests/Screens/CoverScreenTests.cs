@@ -131,7 +131,7 @@ public class CoverScreenTests
     }
 
     [Fact]
-    public void A_locked_pack_press_shows_the_notice_and_an_open_pack_shows_none()
+    public void A_locked_pack_press_shows_the_notice_and_an_open_pack_opens_its_list_instead()
     {
         var rig = new CoverScreenRig().UntilMenu();
         Assert.True(rig.Host.Click("ExtraLevelsButton"));
@@ -153,9 +153,10 @@ public class CoverScreenTests
         Assert.True(open.Host.Click("ExtraLevelsButton"));
         open.Settle();
         Assert.False(open.Host.Find("LockImage").ActiveSelf);
-        open.Host.Click("ExtraLevel01Button");
-        open.Settle();
+        Assert.True(open.Host.Click("ExtraLevel01Button"));
+        Assert.False(open.Cover.PopUpOpen);
         Assert.Equal("OutIdle", open.State("ExtraLevel01LockedPanel"));
+        Assert.True(open.Host.RunUntil(() => open.Host.App.Screens.ActiveScreenName == ScreenNames.ExtraLevelList, 120));
     }
 
     [Theory]

@@ -50,7 +50,7 @@ public class SettingsTests
     }
 
     [Fact]
-    public void Sound_off_silences_the_title_and_level_play_and_stays_off_after_a_restart()
+    public void Sound_off_silences_the_title_level_play_and_the_list_and_stays_off_after_a_restart()
     {
         var prefs = new MemoryPrefStore();
         var rig = new CoverScreenRig(prefs).UntilMenu();
@@ -62,6 +62,10 @@ public class SettingsTests
         Zorvel.Rules.Levels.Level.level.Id = 1;
         rig.Host.Load(MainScreen.ScreenName);
         Assert.True(rig.Host.RunUntil(() => rig.Host.App.FindFirst<GameManager>()?.State == Rules.GameState.Playing, 900));
+        Assert.Equal(0f, rig.Host.Audio.MasterVolume);
+        rig.Host.App.Audio.ListenerVolume = 1f;
+        rig.Host.Load(ScreenNames.LevelList);
+        rig.Host.Step(3);
         Assert.Equal(0f, rig.Host.Audio.MasterVolume);
 
         var restarted = new CoverScreenRig(prefs).UntilMenu();

@@ -1,4 +1,4 @@
-// A headless game that starts on the title screen, with level play registered behind it.
+// A headless game that starts on the title screen, with every other screen registered behind it.
 using Zorvel.Engine.Hosting;
 using Zorvel.Engine.Services;
 using Zorvel.Game.Play;
@@ -21,8 +21,7 @@ public sealed class CoverScreenRig
             var n = name;
             EventManager.StartListening(n, () => heard.Add(n));
         }
-        Host.Register(new CoverScreen(links));
-        Host.Register(new MainScreen());
+        GameScreens.RegisterAll(Host.App.Screens, links);
         Host.Load(CoverScreen.ScreenName);
         Host.Step();
     }
