@@ -90,7 +90,8 @@ app.Screens.Load(start);
 try
 {
     // For --measure: the title is interactive once its intro (or short entry) has handed over to the menu.
-    return host.Run(app, fonts, desktop.AssetsFolder, () => app.FindFirst<CoverManager>() is not { MenuReady: false });
+    CoverManager? cover = null;
+    return host.Run(app, fonts, desktop.AssetsFolder, () => (cover ??= app.FindFirst<CoverManager>()) is not { MenuReady: false });
 }
 catch (IOException e)
 {

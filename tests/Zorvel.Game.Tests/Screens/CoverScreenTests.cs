@@ -90,6 +90,24 @@ public class CoverScreenTests
         Assert.Equal(1, prefs.GetInt("AlreadyShowUnlockExtraLevel01", 0));
     }
 
+    [Fact]
+    public void A_pack_completed_during_the_run_opens_and_is_announced_when_the_player_comes_back_to_the_title()
+    {
+        var rig = new CoverScreenRig().UntilMenu();
+        Assert.Equal(0, rig.Prefs.GetInt("LicenseOfExtraLevel01", 0));
+        for (var n = 1; n <= 100; n++)
+        {
+            rig.Prefs.SetInt($"Level_{n}_Clear", 1);
+            rig.Prefs.SetInt($"Level_{n}_Goal", 1);
+        }
+        rig.Reload().UntilMenu();
+        rig.Settle();
+        Assert.Equal("100/100/100", rig.Totals("ClearChallengeTotalRatioText"));
+        Assert.Equal(1, rig.Prefs.GetInt("LicenseOfExtraLevel01", 0));
+        Assert.Equal("Idle", rig.State("ExtraLevel01UnlockedPanel"));
+        Assert.DoesNotContain(GameEventString.GetFirst10Hints, rig.Heard);
+    }
+
     [Theory]
     [InlineData(1, 7, 107)]
     [InlineData(0, 7, 12)]
