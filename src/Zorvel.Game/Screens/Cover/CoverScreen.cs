@@ -258,7 +258,7 @@ public sealed class CoverScreen(LinkSettings? links = null) : IScreenDefinition
         AddAnimator(card, AnimatorClips.PopPanel(name));
         AddImage(card, IconSprites.Card, Palette.Card, raycast: true);
         AddPhrase(Box(card, name + "Title", 430, 540, 760, 90), titlePhrase, 54, Palette.Text);
-        AddPhrase(Box(card, name + "Text", 430, 340, 740, 260), textPhrase, 38, Palette.Text, wrap: true);
-        AddButton(card, closeName, 430, 130, 120, IconSprites.CloseOnCard, "Close", "Esc", Palette.Accent);
+        AddPhrase(Box(card, name + "Text", 430, 360, 740, 240), textPhrase, 38, Palette.Text, wrap: true);
+        AddButton(card, closeName, 430, 170, 120, IconSprites.CloseOnCard, "Close", "Esc", Palette.Accent);
     }
 }
