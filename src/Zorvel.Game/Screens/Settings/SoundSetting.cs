@@ -22,14 +22,6 @@ public static class SoundSetting
         return on;
     }
 
-    /// <summary>Every other screen's reading: only a stored 1 turns sound on.</summary>
-    public static bool Apply(IPrefStore prefs, AudioSystem audio)
-    {
-        var on = prefs.Read(PrefKeys.AudioListenerVolume) == 1;
-        audio.ListenerVolume = on ? 1f : 0f;
-        return on;
-    }
-
     /// <summary>The sound switch: flips the stored key and the listener volume; returns whether sound is now on.</summary>
     public static bool Toggle(IPrefStore prefs, AudioSystem audio)
     {
