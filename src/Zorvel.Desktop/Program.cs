@@ -14,9 +14,6 @@ using Zorvel.Game.Resume;
 using Zorvel.Game.Settings;
 using Zorvel.Game.Screens;
 
-// The app deep-link scheme the social page may open besides the web (a setting).
-const string DeepLinkScheme = "fb";
-
 static void Log(string line) => Console.Error.WriteLine(line);
 
 static int Fail(int code, string message)
@@ -65,7 +62,7 @@ if (StartupCheck.Problem(options, phrases.Languages, screens.Select(s => s.Name)
 
 // The services (store, localisation, the audio device and the sounds made in code) are made while the window opens.
 DesktopHost.QuietNativeLog();
-var making = Task.Run(() => DesktopServices.Create(options.DataDir, Log, DeepLinkScheme, assetsFolder: assetsFolder, phrases: phrases));
+var making = Task.Run(() => DesktopServices.Create(options.DataDir, Log, assetsFolder: assetsFolder, phrases: phrases));
 using var host = new DesktopHost(options);
 try
 {
@@ -96,13 +93,12 @@ var app = new App(new AppServices(desktop.Store, localization, desktop.Audio, de
 app.Log.Sink = line => { if (line.Level != LogLevel.Info) Log(line.Text); };
 SaveNotice.Install(app);
 
+// The game opens on the title screen; --screen Main opens level play on the player's progress level.
 ColdStart.Reset();
 GameLog.Target = app.Log;
 RunWideServices.Start(app, new RunWideSettings { Sounds = GameSoundList.Create });
-foreach (var screen in screens)
-{
-    app.Screens.Register(screen);
-}
+app.Screens.Register(screens[0]); // the engine sample
+GameScreens.RegisterAll(app.Screens, desktop.Links);
 ColdStart.SettleSoundSetting(desktop.Store);
 using var resume = new ResumeFile(desktop.DataFolder, Log);
 LevelResume.Store = resume;
@@ -120,7 +116,9 @@ localization.LanguageChanged += fonts.LanguageChanged;
 app.Screens.Load(start);
 try
 {
-    return host.Run(app, fonts, desktop.AssetsFolder);
+    // For --measure: the title is interactive once its intro (or short entry) has handed over to the menu.
+    CoverManager? cover = null;
+    return host.Run(app, fonts, desktop.AssetsFolder, () => (cover ??= app.FindFirst<CoverManager>()) is not { MenuReady: false });
 }
 catch (IOException e)
 {

@@ -6,20 +6,21 @@ namespace Zorvel.Game.Screens;
 public static class GameScreens
 {
     /// <summary>The screen a run opens on.</summary>
-    public const string First = ScreenNames.LevelList;
+    public const string First = ScreenNames.Cover;
 
     /// <summary>A fresh definition of every game screen, in registration order.</summary>
-    public static IScreenDefinition[] All() =>
+    /// <param name="links">The addresses the title and the rate panels open; the defaults when not given.</param>
+    public static IScreenDefinition[] All(LinkSettings? links = null) =>
     [
-        new CoverScreen(),
-        new LevelListScreen(mainPack: true),
-        new LevelListScreen(mainPack: false),
+        new CoverScreen(links),
+        new LevelListScreen(mainPack: true, links),
+        new LevelListScreen(mainPack: false, links),
         new MainScreen(),
     ];
 
-    public static void RegisterAll(ScreenManager screens)
+    public static void RegisterAll(ScreenManager screens, LinkSettings? links = null)
     {
-        foreach (var screen in All())
+        foreach (var screen in All(links))
             screens.Register(screen);
     }
 }

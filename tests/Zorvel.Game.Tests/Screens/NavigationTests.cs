@@ -90,14 +90,19 @@ public class NavigationTests
     public void An_extra_level_goes_back_to_the_extra_list_and_the_extra_list_opens_only_once_unlocked()
     {
         var rig = new GameRig(ScreenNames.Cover);
+        Assert.True(rig.Host.Click("ExtraLevelsButton"));
+        rig.Settle();
         var clicks = rig.Clicks;
-        Assert.True(rig.Host.Click("ExtraLevelListButton"));
+        Assert.True(rig.Host.Click("ExtraLevel01Button"));
         rig.Host.Step(60);
         Assert.Equal(ScreenNames.Cover, rig.Screen);
         Assert.Equal(clicks + 1, rig.Clicks);
+        // While locked the same press shows the notice over the blur; it is closed before the next try.
+        rig.Key(Key.Escape);
+        rig.Host.Step(60);
 
         rig.Prefs.SetInt("LicenseOfExtraLevel01", 1);
-        Assert.True(rig.Host.Click("ExtraLevelListButton"));
+        Assert.True(rig.Host.Click("ExtraLevel01Button"));
         rig.GoesTo(ScreenNames.ExtraLevelList);
         Assert.Equal(50, rig.List!.levelButtonArray.Length);
         Assert.True(rig.Host.Click("LevelButton_1"));
@@ -175,5 +180,37 @@ public class NavigationTests
         Assert.All(counts, c => Assert.Equal(counts[0], c));
         // A screen left behind would keep some hundred kilobytes of nodes per trip.
         Assert.InRange(memory[^1] - memory[1], long.MinValue, 256 * 1024);
+    }
+
+    [Fact]
+    public void A_target_that_cannot_be_built_brings_the_list_back_and_leaves_it_usable()
+    {
+        var rig = new GameRig(seed: Progress(5));
+        rig.Host.App.ThrowOnError = false;
+        rig.Host.App.Screens.Register(ScreenNames.Main, _ => throw new InvalidOperationException("a broken screen"));
+        Assert.True(rig.Host.Click("LevelButton_2"));
+        rig.Host.Step(120);
+        Assert.Equal(ScreenNames.LevelList, rig.Screen);
+        Assert.True(rig.Host.Get<Animator>("Panel").IsInState("Idle"));
+        Assert.True(rig.Host.App.FindFirst<LoadOnClick>()!.buttonIsCanClick);
+        Assert.True(rig.Host.App.Log.Contains("a broken screen"));
+        rig.Key(Key.Escape);
+        rig.GoesTo(ScreenNames.Cover);
+    }
+
+    [Fact]
+    public void Escape_on_the_list_rate_panel_closes_it_and_stays_on_the_list()
+    {
+        var rig = new GameRig(seed: Progress(15));
+        Assert.True(rig.Host.Click("LevelButton_1"));
+        rig.GoesTo(ScreenNames.Main);
+        rig.Key(Key.Escape);
+        rig.GoesTo(ScreenNames.LevelList);
+        Assert.True(rig.Host.RunUntil(() => rig.Host.Get<Animator>("RateGamePanel").IsInState("Idle"), 120));
+        rig.Key(Key.Escape);
+        Assert.True(rig.Host.RunUntil(() => !((LevelListManager)rig.List!).RatePanelOpen, 120));
+        rig.Host.Step(30);
+        Assert.Equal(ScreenNames.LevelList, rig.Screen);
+        Assert.Equal(5, rig.Prefs.GetInt("RemindRateCount", -1));
     }
 }

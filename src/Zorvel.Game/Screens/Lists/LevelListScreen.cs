@@ -14,7 +14,7 @@ namespace Zorvel.Game.Screens;
 /// "LevelList" (100 main levels) or "ExtraLevel_01_List" (50 extra levels). Each button "LevelButton_n"
 /// is labelled n and opens level n through the screen's <see cref="LoadOnClick"/>; the back button opens the title.
 /// </summary>
-public sealed class LevelListScreen(bool mainPack) : IScreenDefinition
+public sealed class LevelListScreen(bool mainPack, LinkSettings? links = null) : IScreenDefinition
 {
     public string Name => mainPack ? ScreenNames.LevelList : ScreenNames.ExtraLevelList;
 
@@ -74,7 +74,7 @@ public sealed class LevelListScreen(bool mainPack) : IScreenDefinition
         controllers.AddComponent(nav);
         if (mainPack)
         {
-            controllers.AddComponent(new RateGame());
+            controllers.AddComponent(new RateGame { storeListing = (links ?? LinkSettings.Defaults).StoreListing });
         }
         controllers.AddComponent(new ListKeyboard
         {
@@ -82,7 +82,8 @@ public sealed class LevelListScreen(bool mainPack) : IScreenDefinition
             PageRows = ListLayout.PageRows,
             Gate = () => manager.EntryDone && nav.buttonIsCanClick && manager is not LevelListManager { RatePanelOpen: true },
         });
-        controllers.AddComponent(new BackKey());
+        // While the rate panel is up, Escape closes it (the list's own key) and does not leave the list.
+        controllers.AddComponent(new BackKey { Gate = () => manager is not LevelListManager { RatePanelOpen: true } });
     }
 
     /// <summary>The centre of button <paramref name="n"/> (1-based) in the content, five to a row from the top.</summary>
