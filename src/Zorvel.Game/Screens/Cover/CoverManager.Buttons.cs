@@ -41,6 +41,8 @@ public sealed partial class CoverManager
         Bind("WallColorToMainPanelButton", SwitchWallColorToMainPanelButtonHandler);
         Bind("LanguageToMainPanelButton", SwitchLanguageToMainPanelButtonHandler);
         Bind("ExtraLevelsToMainPanelButton", SwitchExtraLevelsToMainPanelButtonHandler);
+        Bind("MotionSettingsButton", () => ClickThen(() => SwitchPanel(animMainPanel, animMotionPanel)));
+        Bind("MotionToMainPanelButton", () => ClickThen(() => SwitchPanel(animMotionPanel, animMainPanel)));
         Bind("SoundButton", SwitchAudioListenerButtonHandler);
         Bind("RateButton", RateButtonHandler);
         Bind("FacebookPageButton", OpenFacebookPageButtonHandler);
@@ -148,6 +150,7 @@ public sealed partial class CoverManager
                     "CreditsPanel" => "CreditsToMainPanelButton",
                     "WallColorPanel" => "WallColorToMainPanelButton",
                     "LanguagePanel" => "LanguageToMainPanelButton",
+                    "MotionPanel" => "MotionToMainPanelButton",
                     _ => "ExtraLevelsToMainPanelButton",
                 }).Click();
             }

@@ -70,6 +70,7 @@ public sealed partial class CoverManager : Component
     private Animator animTitleText = null!;
     private Animator animHealthAdviceText = null!;
     private Animator animMainPanel = null!;
+    private Animator animMotionPanel = null!;
     private Animator animStorePanel = null!;
     private Animator animCreditsPanel = null!;
     private Animator animWallColorPanel = null!;
@@ -106,6 +107,7 @@ public sealed partial class CoverManager : Component
         animWallColorPanel = AnimatorOf("WallColorPanel");
         animLanguagePanel = AnimatorOf("LanguagePanel");
         animExtraLevelsPanel = AnimatorOf("ExtraLevelsPanel");
+        animMotionPanel = AnimatorOf("MotionPanel");
         animExtraLevel01LockedPanel = AnimatorOf("ExtraLevel01LockedPanel");
         animExtraLevel01UnlockedPanel = AnimatorOf("ExtraLevel01UnlockedPanel");
         soundButtonImage = App.Require("SoundButton").Require<Image>();

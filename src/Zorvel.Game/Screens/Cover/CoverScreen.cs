@@ -63,6 +63,7 @@ public sealed class CoverScreen(LinkSettings? links = null) : IScreenDefinition
         BuildWallColorPanel(panel);
         BuildLanguagePanel(panel);
         BuildExtraLevelsPanel(panel);
+        BuildMotionPanel(panel);
 
         var controller = Fill(root, "CoverManager");
         controller.AddComponent(new LoadOnClick());
@@ -155,6 +156,8 @@ public sealed class CoverScreen(LinkSettings? links = null) : IScreenDefinition
         var play = WideButton(main, "PlayButton", 500, 1000, 760, 190, "Play", "Enter", Palette.One, 72);
         AddPhrase(Box(play.Node, "ProgressCaption", 280, 32, 400, 40), "ProgressCaption", 30, Palette.Ink, TextAlignment.MiddleRight);
         AddText(Box(play.Node, "CurrentProgressLevelText", 560, 32, 100, 44), "1", 36, Palette.Ink, TextAlignment.MiddleLeft, bold: true);
+        AddPhrase(Box(play.Node, Resume.ResumeCaption.NodeName, 380, 32, 600, 44), "ResumeLevelButton", 30, Palette.Ink);
+        play.Node.AddComponent(new Resume.ResumeCaption());
 
         WideButton(main, "LevelListButton", 500, 800, 760, 140, "Levels", "L", Palette.ButtonFace);
         WideButton(main, "ExtraLevelsButton", 500, 640, 760, 140, "ExtraLevels", null, Palette.ButtonFace);
@@ -170,6 +173,8 @@ public sealed class CoverScreen(LinkSettings? links = null) : IScreenDefinition
         AddButton(main, "GiftButton", x0 + 2 * step, y2, size, TitleSprites.Gift, "Gift");
         AddButton(main, "StoreButton", x0 + 3 * step, y2, size, TitleSprites.Store, "Store");
         AddPhrase(Box(main, "TitleKeysText", 500, -150, 1040, 40), "TitleKeysText", 26, Palette.TextSoft);
+        // The motion and insight settings sit apart, in the screen's upper-right corner.
+        AddButton(main, "MotionSettingsButton", 945, 1085, 96, MotionLook.Icon, "MotionSettingsTitle");
     }
 
     private static void BuildCreditsPanel(Node panel)
@@ -238,6 +243,13 @@ public sealed class CoverScreen(LinkSettings? links = null) : IScreenDefinition
         var lockIcon = Box(pack.Node, "LockImage", 70, 110, 70, 80);
         AddImage(lockIcon, TitleSprites.Lock, Palette.TextMuted);
         BackButton(extra, "ExtraLevelsToMainPanelButton");
+    }
+
+    private static void BuildMotionPanel(Node panel)
+    {
+        var motion = MenuPanel(panel, "MotionPanel", "OutIdle", "MotionSettingsTitle");
+        MotionSettingsLayout.Build(motion);
+        BackButton(motion, "MotionToMainPanelButton");
     }
 
     private static void BuildPopUps(Node root)

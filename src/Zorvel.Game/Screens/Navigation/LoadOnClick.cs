@@ -174,6 +174,8 @@ public sealed class LoadOnClick : Component
     {
         PublicInfo.previousSceneName = App.Screens.ActiveScreenName;
         MainLevelStart.Select(App.Services.Prefs);
+        // A level left mid-way is continued where the player was.
+        Resume.ResumeLevelStart.Select();
         return Leave(ScreenNames.Main, levelSequence: false);
     }
 
