@@ -34,7 +34,8 @@ public sealed class PopUpBlur(Canvas mainCanvas, Node airWallPanel, ScreenBlur b
         airWallPanelImageAlpha = 0;
         mainCanvas.RenderMode = CanvasRenderMode.Camera;
         blur.Enabled = true;
-        blur.Downsample = 2;
+        // With no blur under reduced motion the scene is kept at full size, sharp behind the dim.
+        blur.Downsample = Settings.Motion.Reduced ? 0 : 2;
         blur.BlurSize = 0f;
         // The authored ramp is 8 frames of +0.5 blur and +10 alpha; a faster speed takes fewer, larger
         // steps to the same end, and reduced motion only fades the dark panel in, with no blur at all.
