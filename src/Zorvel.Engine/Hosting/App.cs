@@ -68,6 +68,20 @@ public sealed class App
     public bool ThrowOnError { get; set; }
 
     public bool IsPaused { get; private set; }
+
+    /// <summary>The system clipboard; an in-memory one until a host sets the platform's.</summary>
+    public Services.IClipboard Clipboard { get; set; } = new Services.MemoryClipboard();
+
+    /// <summary>True once the game asked to close; a windowed host ends its loop at the end of that frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to close the game at the end of the frame. Progress is already saved: the store writes as it goes.</summary>
+    public void RequestQuit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        Log.Info("quit requested");
+    }
     internal bool InFrame { get; private set; }
 
     // ---- screen and canvas size ----
