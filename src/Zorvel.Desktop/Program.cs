@@ -7,6 +7,7 @@ using Zorvel.Desktop.Sample;
 using Zorvel.Engine.Hosting;
 using Zorvel.Engine.Services.Text;
 using Zorvel.Game.Content;
+using Zorvel.Game.Native;
 using Zorvel.Game.Play;
 using Zorvel.Game.Screens;
 
@@ -76,6 +77,9 @@ app.Screens.Register(new EngineSampleScreen(
 // Until the title screen and level lists exist, the game opens level play on the player's progress level.
 ColdStart.Reset();
 GameLog.Target = app.Log;
+// The run-wide publisher services: SDK manager, ad pacing, and the desktop SDK with its settings in the data folder.
+SdkServices.Install(app, desktop.DataFolder);
+app.Screens.Register(new SdkSampleScreen());
 app.Screens.Register(new MainScreen(GameSoundList.Create));
 ColdStart.SettleSoundSetting(desktop.Store);
 MainLevelStart.Select(desktop.Store);

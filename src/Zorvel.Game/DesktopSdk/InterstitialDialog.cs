@@ -24,7 +24,7 @@ public sealed class InterstitialDialog : ModalDialog
         Phrase(card, "AdTitle", "SdkAdTitle", 450, 1080, 800, 140, 110, SdkDialogLook.CardInk);
         TileRowArt.Build(card, "AdArt", 450, 820, 190);
         Phrase(card, "AdText", "SdkAdText", 450, 520, 760, 260, 50, SdkDialogLook.CardInk, wrap: true);
-        var button = WideButton(card, "SdkInterstitialClose", "SdkAdCloseIn", 450, 150, 560, primary: true);
+        var button = WideButton(card, "SdkInterstitialClose", "SdkAdClose", 450, 150, 560, primary: true);
         var dialog = layer.AddComponent(new InterstitialDialog());
         dialog.close = button;
         dialog.closeText = button.Node.Find("Text")!.Require<LocalizedText>();

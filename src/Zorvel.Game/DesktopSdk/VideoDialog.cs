@@ -37,7 +37,8 @@ public sealed class VideoDialog : ModalDialog
         fillNode.Pivot = Vector2.Zero;
         fillNode.SizeDelta = new Vector2(0, 36);
         AddImage(fillNode, IconSprites.Card, SdkDialogLook.ProgressFill);
-        var rest = Phrase(card, "VideoRemaining", "SdkVideoRemaining", 450, 300, 800, 70, 44, SdkDialogLook.Muted);
+        // Its phrase is set with the seconds left when the video plays.
+        var rest = Phrase(card, "VideoRemaining", "", 450, 300, 800, 70, 44, SdkDialogLook.Muted);
         var skip = WideButton(card, "SdkVideoSkip", "SdkVideoSkip", 450, 140, 480, primary: false);
         var dialog = layer.AddComponent(new VideoDialog());
         dialog.fill = fillNode;
