@@ -7,6 +7,7 @@ using Zorvel.Desktop.Sample;
 using Zorvel.Engine.Hosting;
 using Zorvel.Engine.Services.Text;
 using Zorvel.Game.Content;
+using Zorvel.Game.DesktopSdk;
 using Zorvel.Game.Native;
 using Zorvel.Game.Play;
 using Zorvel.Game.Screens;
@@ -77,10 +78,11 @@ app.Screens.Register(new EngineSampleScreen(
 // Until the title screen and level lists exist, the game opens level play on the player's progress level.
 ColdStart.Reset();
 GameLog.Target = app.Log;
-// The run-wide publisher services: SDK manager, ad pacing, and the desktop SDK with its settings in the data folder.
-SdkServices.Install(app, desktop.DataFolder);
+RunWideServices.Start(app, new RunWideSettings { Sounds = GameSoundList.Create });
+// The desktop's publisher SDK answers the SDK manager's calls; its settings, state and analytics live in the data folder.
+DesktopPublisherSdk.Attach(app, desktop.Bridge, desktop.DataFolder);
 app.Screens.Register(new SdkSampleScreen());
-app.Screens.Register(new MainScreen(GameSoundList.Create));
+app.Screens.Register(new MainScreen());
 ColdStart.SettleSoundSetting(desktop.Store);
 MainLevelStart.Select(desktop.Store);
 var start = options.Screen ?? MainScreen.ScreenName;

@@ -46,6 +46,8 @@ public sealed class App
         _persistentRoot.SetApp(this);
         _screenRoot = NewRoot("(no screen)");
         _screenRoot.SetApp(this);
+        // As a platform activity does when it starts: the running app's bridge is the current activity.
+        Zorvel.Engine.Services.NativePlayer.SetCurrentActivity(services.Bridge);
     }
 
     public AppServices Services { get; }

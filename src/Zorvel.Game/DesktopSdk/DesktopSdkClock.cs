@@ -6,7 +6,7 @@ namespace Zorvel.Game.DesktopSdk;
 
 public sealed class DesktopSdkClock : Component
 {
-    public DesktopSdk Sdk { get; init; } = null!;
+    public DesktopPublisherSdk Sdk { get; init; } = null!;
 
     private bool reported;
     private float running;

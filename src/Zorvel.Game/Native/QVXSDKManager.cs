@@ -28,6 +28,8 @@ public sealed class QVXSDKManager : Component
         }
         Instance = this;
         App.KeepAcrossLoads(Node);
+        // The SDK's answers are delivered into this run's app.
+        QVXSDKCallback.RunningApp = App;
     }
 
     protected override void OnEnable()

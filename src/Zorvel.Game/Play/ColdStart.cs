@@ -13,6 +13,8 @@ public static class ColdStart
         ColorSelector.Reset();
         EventManager.ForgetInstance();
         AudioManager.ForgetInstance();
+        DontDestroy.ForgetInstance();
+        Native.SdkRun.Forget();
     }
 
     /// <summary>

@@ -18,7 +18,7 @@ namespace Zorvel.Game.DesktopSdk;
 /// shown. What it offers and how often comes from <see cref="DesktopSdkSettings"/>; what it must remember
 /// (redeemed codes, a given rating) from <see cref="DesktopSdkState"/>. Nothing leaves the machine.
 /// </summary>
-public sealed class DesktopSdk
+public sealed class DesktopPublisherSdk
 {
     public const string LayerName = "DesktopSdk";
 
@@ -28,7 +28,7 @@ public sealed class DesktopSdk
     private readonly Action<string> log;
     private double lastInterstitialAt;
 
-    private DesktopSdk(App app, DesktopSdkSettings settings, DesktopSdkState state, LevelAnalytics analytics, Action<string> log)
+    private DesktopPublisherSdk(App app, DesktopSdkSettings settings, DesktopSdkState state, LevelAnalytics analytics, Action<string> log)
     {
         this.app = app;
         Settings = settings;
@@ -58,11 +58,11 @@ public sealed class DesktopSdk
     /// Makes the SDK for <paramref name="app"/>: reads the settings and state of <paramref name="dataFolder"/>,
     /// builds its layer on the surviving root and puts its methods on <paramref name="activity"/>.
     /// </summary>
-    public static DesktopSdk Attach(App app, DesktopNativeBridge activity, string dataFolder, DesktopSdkSettings? settings = null)
+    public static DesktopPublisherSdk Attach(App app, DesktopNativeBridge activity, string dataFolder, DesktopSdkSettings? settings = null)
     {
         void Log(string line) => app.Log.Warning(line);
         var chosen = settings ?? DesktopSdkSettings.Load(dataFolder, Log);
-        var sdk = new DesktopSdk(app, chosen, new DesktopSdkState(dataFolder, Log),
+        var sdk = new DesktopPublisherSdk(app, chosen, new DesktopSdkState(dataFolder, Log),
             new LevelAnalytics(dataFolder, chosen.Analytics, Log), Log);
         sdk.BuildLayer();
         sdk.Register(activity);
