@@ -15,6 +15,9 @@ public sealed class DesktopNativeBridgeTests
     public void Calls_are_recorded_in_order_with_their_arguments()
     {
         var bridge = Bridge();
+        bridge.Handle("startLevel", _ => { });
+        bridge.Handle("showElectGif", _ => { });
+        bridge.HandleBool("getIntersFlag", _ => true);
         bridge.Call("startLevel", "107");
         bridge.Call("showElectGif", 1.5f, 2f);
         bridge.CallBool("getIntersFlag");
