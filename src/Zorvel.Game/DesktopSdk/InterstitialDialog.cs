@@ -55,6 +55,7 @@ public sealed class InterstitialDialog : ModalDialog
     protected override void Tick()
     {
         close.Interactable = CanClose;
+        close.Image!.Color = CanClose ? SdkDialogLook.Accent : Palette.Disabled;
         if (CanClose)
         {
             closeText.Set("SdkAdClose");

@@ -15,7 +15,12 @@ public sealed class SdkRig : IDisposable
     public SdkRig(DesktopSdkSettings? settings = null, Action<SdkRig>? beforeInstall = null, string? folder = null)
     {
         ColdStart.Reset();
-        Folder = folder ?? Directory.CreateTempSubdirectory("zorvel-sdk-").FullName;
+        owned = folder is null ? new TempFolder() : null;
+        Folder = folder ?? owned!.Path;
+        foreach (var (name, english) in Phrases.Value)
+        {
+            Localization.Add(name, "English", english);
+        }
         Bridge = new DesktopNativeBridge(new NativeMessageQueue(), BridgeLog.Add);
         Audio = new RecordingAudioOutput(() => 0);
         Host = new HeadlessHost(services: new Engine.Hosting.AppServices(Prefs, Localization, Audio, Urls, Bridge));
@@ -25,6 +30,22 @@ public sealed class SdkRig : IDisposable
         Sdk = DesktopPublisherSdk.Attach(Host.App, Bridge, Folder, settings);
         Host.Step();
     }
+
+    private readonly TempFolder? owned;
+
+    // The real English texts of the publisher phrases, so tests read what the player reads.
+    private static readonly Lazy<List<(string, string)>> Phrases = new(() =>
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "assets", "text", "phrases.tsv")))
+        {
+            dir = dir.Parent;
+        }
+        return [.. File.ReadAllLines(Path.Combine(dir!.FullName, "assets", "text", "phrases.tsv"))
+            .Select(l => l.Split('\t'))
+            .Where(c => c.Length > 1 && c[0].StartsWith("Sdk", StringComparison.Ordinal))
+            .Select(c => (c[0], c[1]))];
+    });
 
     public string Folder { get; }
     public HeadlessHost Host { get; }
@@ -63,12 +84,6 @@ public sealed class SdkRig : IDisposable
     public void Dispose()
     {
         SdkRun.Forget();
-        try
-        {
-            Directory.Delete(Folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        owned?.Dispose();
     }
 }
