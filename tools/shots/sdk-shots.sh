@@ -45,3 +45,4 @@ sleep 2.5
 click 540 760; sleep 0.5; click 540 760; sleep 0.5; shot 7-banner
 xdotool key Escape; sleep 0.7; shot 8-quit-dialog
 xdotool key Escape; sleep 0.5; shot 9-after-no
+click 840 1800; sleep 0.5; shot 10-sample-panel-english
