@@ -8,7 +8,7 @@ cd "$(dirname "$0")/../.."
 out=${1:?usage: $0 OUT_DIR}
 mkdir -p "$out"
 data=$(mktemp -d)
-display=:$((50 + RANDOM % 40))
+display=:$((130 + RANDOM % 40))
 cat >"$data/sdk-settings.json" <<'JSON'
 { "interstitialIntervalSeconds": 0 }
 JSON

@@ -56,6 +56,7 @@ public sealed class InterstitialDialog : ModalDialog
     {
         close.Interactable = CanClose;
         close.Image!.Color = CanClose ? SdkDialogLook.Accent : Palette.Disabled;
+        closeText.Label.Color = CanClose ? SdkDialogLook.ButtonInk : SdkDialogLook.CardInk;
         if (CanClose)
         {
             closeText.Set("SdkAdClose");
