@@ -71,6 +71,9 @@ public sealed class App
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>What the window title should say beyond the game's name; empty shows the name alone. Cleared at every screen change.</summary>
+    public string Title { get; set; } = "";
+
     /// <summary>The system clipboard; an in-memory one until a host sets the platform's.</summary>
     public Services.IClipboard Clipboard { get; set; } = new Services.MemoryClipboard();
 
@@ -84,6 +87,7 @@ public sealed class App
         QuitRequested = true;
         Log.Info("quit requested");
     }
+
     internal bool InFrame { get; private set; }
 
     // ---- screen and canvas size ----
@@ -202,6 +206,7 @@ public sealed class App
     {
         var old = _screenRoot;
         Ui.Reset();
+        Title = "";
         DestroyNode(old);
         SizeRoot(newRoot);
         _screenRoot = newRoot;
