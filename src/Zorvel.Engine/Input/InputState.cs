@@ -22,6 +22,7 @@ public sealed class InputState
     private readonly bool[] _pendingDown = new bool[KeyCount];
     private readonly bool[] _pendingUp = new bool[KeyCount];
     private readonly bool[] _pendingHeld = new bool[KeyCount];
+    private readonly bool[] _consumed = new bool[KeyCount];
 
     private bool _pendingPrimaryHeld, _pendingPrimaryDown, _pendingPrimaryUp;
     private Vector2 _pendingMouse;
@@ -68,9 +69,16 @@ public sealed class InputState
     public int TouchCount => Hidden ? 0 : S._touches.Count;
     public Touch GetTouch(int index) => Hidden ? throw new ArgumentOutOfRangeException(nameof(index)) : S._touches[index];
 
-    public bool KeyDown(Key k) => !Hidden && S._down[(int)k];
-    public bool KeyUp(Key k) => !Hidden && S._up[(int)k];
-    public bool KeyHeld(Key k) => !Hidden && S._held[(int)k];
+    public bool KeyDown(Key k) => !Hidden && !S._consumed[(int)k] && S._down[(int)k];
+    public bool KeyUp(Key k) => !Hidden && !S._consumed[(int)k] && S._up[(int)k];
+    public bool KeyHeld(Key k) => !Hidden && !S._consumed[(int)k] && S._held[(int)k];
+
+    /// <summary>
+    /// Marks this press of <paramref name="k"/> as used: from now until the key has been let go, its down, held
+    /// and up read false to every later reader, so that one press does one thing (the back key that closed a
+    /// panel does not also ask to quit).
+    /// </summary>
+    public void ConsumeKey(Key k) => S._consumed[(int)k] = true;
     public bool Ctrl => KeyHeld(Key.LeftCtrl) || KeyHeld(Key.RightCtrl);
     public bool Alt => KeyHeld(Key.LeftAlt) || KeyHeld(Key.RightAlt);
     public bool Shift => KeyHeld(Key.LeftShift) || KeyHeld(Key.RightShift);
@@ -168,6 +176,8 @@ public sealed class InputState
         var any = false;
         for (var i = 0; i < KeyCount; i++)
         {
+            // A used press stays used through the frame in which the key went up.
+            if (_consumed[i] && !_held[i]) _consumed[i] = false;
             _down[i] = _pendingDown[i];
             _up[i] = _pendingUp[i];
             _held[i] = _pendingHeld[i];

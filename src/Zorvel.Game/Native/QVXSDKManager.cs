@@ -65,7 +65,8 @@ public sealed class QVXSDKManager : Component
         };
     }
 
-    protected override void Update() => HandleBackKey(App.Input);
+    // After every screen's own handling of the frame: a back key a screen used (and consumed) is not an exit.
+    protected override void LateUpdate() => HandleBackKey(App.Input);
 
     /// <summary>The back key: released this frame and the SDK supports an exit dialog.</summary>
     internal static void HandleBackKey(InputState input)

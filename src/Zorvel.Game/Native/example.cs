@@ -33,7 +33,8 @@ public sealed class example : QVXSDKCallback
         WriteLabels();
     }
 
-    protected override void Update() => QVXSDKManager.HandleBackKey(App.Input);
+    // After every screen's own handling of the frame: a back key a screen used (and consumed) is not an exit.
+    protected override void LateUpdate() => QVXSDKManager.HandleBackKey(App.Input);
 
     public void OnButtonClick(string name)
     {

@@ -52,6 +52,7 @@ public sealed class InputManager : Component
             if (input.KeyDown(Key.Escape))
             {
                 App.Require("CloseRatePanelButton").Require<Engine.Widgets.Button>().Click();
+                input.ConsumeKey(Key.Escape);
             }
             else if (input.KeyDown(Key.Enter))
             {
@@ -72,6 +73,7 @@ public sealed class InputManager : Component
             else if (input.KeyDown(Key.Escape))
             {
                 gm.CloseOneTimePanelFromKeyboard();
+                input.ConsumeKey(Key.Escape);
             }
             return;
         }

@@ -52,3 +52,29 @@ public sealed class ModalInputTests
         Assert.True(input.KeyUp(Key.Enter));
     }
 }
+
+public sealed class ConsumedKeyTests
+{
+    [Fact]
+    public void A_consumed_press_reads_as_nothing_to_later_readers_until_the_key_was_let_go()
+    {
+        var host = new HeadlessHost();
+        var input = host.App.Input;
+        input.PressKey(Key.Escape);
+        host.Step();
+        Assert.True(input.KeyDown(Key.Escape));
+        input.ConsumeKey(Key.Escape);
+        Assert.False(input.KeyDown(Key.Escape));
+
+        host.Step();                                   // still held
+        Assert.False(input.KeyHeld(Key.Escape));
+        input.ReleaseKey(Key.Escape);
+        host.Step();
+        Assert.False(input.KeyUp(Key.Escape));         // the release of a used press is used too
+
+        input.PressKey(Key.Escape);
+        input.ReleaseKey(Key.Escape);
+        host.Step();
+        Assert.True(input.KeyDown(Key.Escape) && input.KeyUp(Key.Escape));   // the next press is fresh
+    }
+}

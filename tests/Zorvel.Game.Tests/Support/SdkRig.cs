@@ -12,7 +12,7 @@ namespace Zorvel.Game.Tests;
 
 public sealed class SdkRig : IDisposable
 {
-    public SdkRig(DesktopSdkSettings? settings = null, Action<SdkRig>? beforeInstall = null, string? folder = null)
+    public SdkRig(DesktopSdkSettings? settings = null, Action<SdkRig>? beforeInstall = null, string? folder = null, bool gameScreens = false)
     {
         ColdStart.Reset();
         owned = folder is null ? new TempFolder() : null;
@@ -28,6 +28,11 @@ public sealed class SdkRig : IDisposable
         beforeInstall?.Invoke(this);
         RunWideServices.Start(Host.App);
         Sdk = DesktopPublisherSdk.Attach(Host.App, Bridge, Folder, settings);
+        if (gameScreens)
+        {
+            GameScreens.RegisterAll(Host.App.Screens);
+            MainLevelStart.Select(Prefs);
+        }
         Host.Step();
     }
 
