@@ -225,17 +225,20 @@ public sealed partial class GameManager
         animAllGoalsAchievePanel.Play("Disappear");
     }
 
-    /// <summary>Esc closes whichever one-time panel is showing.</summary>
-    public void CloseOneTimePanelFromKeyboard()
+    /// <summary>Esc closes whichever one-time panel is showing; true when one was closed.</summary>
+    public bool CloseOneTimePanelFromKeyboard()
     {
         if (animAllGoalsAchievePanel.IsInState("Idle"))
         {
             App.Require("CloseAllGoalsAchievePanelButton").Require<Button>().Click();
+            return true;
         }
-        else if (animAllLevelsClearPanel.IsInState("Idle"))
+        if (animAllLevelsClearPanel.IsInState("Idle"))
         {
             App.Require("CloseAllLevelsClearPanelButton").Require<Button>().Click();
+            return true;
         }
+        return false;
     }
 
     public void CloseStorePanelButtonHandler() => StartSequence(CloseStorePanelCoroutine());

@@ -70,9 +70,8 @@ public sealed class InputManager : Component
             {
                 gm.PopUpNextButton.Click();
             }
-            else if (input.KeyDown(Key.Escape))
+            else if (input.KeyDown(Key.Escape) && gm.CloseOneTimePanelFromKeyboard())
             {
-                gm.CloseOneTimePanelFromKeyboard();
                 input.ConsumeKey(Key.Escape);
             }
             return;
