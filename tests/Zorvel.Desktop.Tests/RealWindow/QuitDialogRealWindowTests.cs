@@ -74,7 +74,11 @@ public class QuitDialogRealWindowTests
         try
         {
             var window = display.XDo("search --sync --name Zorvel").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
-            display.XDo($"windowfocus --sync {window}");
+            // The window may not be mapped yet when it is first found.
+            for (var i = 0; i < 40 && !display.TryRun($"windowfocus --sync {window}", out _); i++)
+            {
+                Thread.Sleep(250);
+            }
             play(game, (key, pauseMs) =>
             {
                 display.XDo($"key --window {window} {key}");
