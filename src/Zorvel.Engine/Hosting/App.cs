@@ -47,7 +47,7 @@ public sealed class App
         _screenRoot = NewRoot("(no screen)");
         _screenRoot.SetApp(this);
         // As a platform activity does when it starts: the running app's bridge is the current activity.
-        Zorvel.Engine.Services.NativePlayer.SetCurrentActivity(services.Bridge);
+        NativePlayer.SetCurrentActivity(services.Bridge);
     }
 
     public AppServices Services { get; }

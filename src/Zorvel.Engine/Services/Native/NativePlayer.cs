@@ -1,9 +1,9 @@
 // The engine's player class in the native runtime, whose static field holds the current activity object.
-namespace Zorvel.Engine.Services;
+namespace Zorvel.Engine.Services.Native;
 
 /// <summary>
 /// Platform code reaches the running activity by reading <see cref="CurrentActivityField"/> of
-/// <see cref="ClassName"/> through a <see cref="Native.NativeClass"/> handle. On the desktop the activity is an
+/// <see cref="ClassName"/> through a <see cref="NativeClass"/> handle. On the desktop the activity is an
 /// <see cref="INativeBridge"/>: calls by method name land on it. A host publishes it at start-up.
 /// </summary>
 public static class NativePlayer
@@ -13,5 +13,5 @@ public static class NativePlayer
 
     /// <summary>Makes <paramref name="activity"/> the current activity; null leaves the runtime without one.</summary>
     public static void SetCurrentActivity(INativeBridge? activity) =>
-        Native.NativeClass.SetStatic(ClassName, CurrentActivityField, activity);
+        NativeClass.SetStatic(ClassName, CurrentActivityField, activity);
 }
