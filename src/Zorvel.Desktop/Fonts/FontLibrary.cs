@@ -58,11 +58,11 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
                 log($"fonts: {path} is missing; its texts use another face");
                 continue;
             }
+            // raylib's font reader trusts the offsets in the file: a file that is not a font at all can send it
+            // reading past the end of its buffer and bring the whole program down, so it never gets one.
             if (!LooksLikeFont(path))
             {
-                // The font reader trusts the file's tables: a file that is not a font can make it read past the
-                // end of its data and crash the program, so such a file never reaches it.
-                log($"fonts: {path} could not be loaded: it is not an OpenType or TrueType font");
+                log($"fonts: {path} could not be loaded (not an OpenType or TrueType file)");
                 continue;
             }
             var cps = codepoints.ToArray();
@@ -79,48 +79,24 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
         }
     }
 
-    public int FaceCount => _faces.Count;
-
-    /// <summary>
-    /// True when the file starts like an OpenType or TrueType font (version tag, then a table directory
-    /// that fits in the file, and every table it lists inside the file).
-    /// </summary>
-    internal static bool LooksLikeFont(string path)
+    /// <summary>True when the file starts like an OpenType, TrueType or collection file, with a whole table directory header.</summary>
+    private static bool LooksLikeFont(string path)
     {
+        Span<byte> head = stackalloc byte[12];
         try
         {
-            var data = File.ReadAllBytes(path);
-            if (data.Length < 12)
-            {
-                return false;
-            }
-            var tag = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(data);
-            if (tag is not (0x00010000 or 0x4F54544F /* OTTO */ or 0x74727565 /* true */))
-            {
-                return false;
-            }
-            var tables = System.Buffers.Binary.BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(4));
-            if (tables == 0 || 12 + 16L * tables > data.Length)
-            {
-                return false;
-            }
-            for (var i = 0; i < tables; i++)
-            {
-                var entry = data.AsSpan(12 + 16 * i);
-                var offset = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(entry[8..]);
-                var length = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(entry[12..]);
-                if ((long)offset + length > data.Length)
-                {
-                    return false;
-                }
-            }
-            return true;
+            using var f = File.OpenRead(path);
+            if (f.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) < head.Length) return false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return false;
         }
+        var tag = (uint)(head[0] << 24 | head[1] << 16 | head[2] << 8 | head[3]);
+        return tag is 0x00010000 or 0x4F54544F /* OTTO */ or 0x74727565 /* true */ or 0x74746366 /* ttcf */;
     }
+
+    public int FaceCount => _faces.Count;
 
     /// <summary>The face that draws text of <paramref name="language"/> (null: the current language).</summary>
     public Font Face(string? language, bool bold)

@@ -225,7 +225,7 @@ public sealed partial class GameManager
         animAllGoalsAchievePanel.Play("Disappear");
     }
 
-    /// <summary>Esc closes whichever one-time panel is showing; true when one was closed.</summary>
+    /// <summary>Esc closes whichever one-time panel is showing; false when none is.</summary>
     public bool CloseOneTimePanelFromKeyboard()
     {
         if (animAllGoalsAchievePanel.IsInState("Idle"))
@@ -240,6 +240,8 @@ public sealed partial class GameManager
         }
         return false;
     }
+
+    public Button BackButton => backButton;
 
     public void CloseStorePanelButtonHandler() => StartSequence(CloseStorePanelCoroutine());
 

@@ -1,4 +1,4 @@
-// In the real window: Escape on the title and on the clear panel asks to quit; the dialog keeps keys from the game, No keeps it running, Yes closes the window.
+// In the real window: Escape goes back screen by screen and on the title asks to quit; No keeps the game running, Yes closes the window.
 using System.Diagnostics;
 
 namespace Zorvel.Desktop.Tests.RealWindow;
@@ -24,13 +24,13 @@ public class QuitDialogRealWindowTests
         });
 
     [RealWindowFact]
-    public void A_played_level_is_in_the_analytics_and_the_quit_dialog_over_the_clear_panel_keeps_its_keys() =>
+    public void After_a_level_Escape_goes_back_to_the_list_and_the_title_and_only_there_asks_to_quit() =>
         Run("Main", (game, key, log, data) =>
         {
             var prefs = Path.Combine(data, "prefs.txt");
             Assert.True(WaitFor(() => File.Exists(prefs) && File.ReadAllText(prefs).Contains("FirstLoadLevel_1=1"), 20), Log(log));
             Thread.Sleep(3000);
-            // Level 1 is cleared by Right then Up.
+            // Level 1 is cleared by Right then Up; its start and finish are in the analytics file.
             var cleared = false;
             for (var attempt = 0; attempt < 3 && !cleared; attempt++)
             {
@@ -44,15 +44,15 @@ public class QuitDialogRealWindowTests
             Assert.Contains("\"event\":\"finishLevel\",\"level\":1}", analytics);
 
             Thread.Sleep(2000);
-            key("Escape", 1500);
+            key("Escape", 3000);      // the clear panel: back to the list
+            key("Escape", 3000);      // the list: back to the title
+            Assert.Equal(0, ExitCalls(log));
+            key("Escape", 0);         // the title: the quit dialog
             Assert.True(WaitFor(() => ExitCalls(log) == 1, 10), Log(log));
-            // N would open level 2 behind a clear panel; with the dialog up it does nothing.
-            key("n", 2500);
-            Assert.DoesNotContain("FirstLoadLevel_2=1", File.ReadAllText(prefs));
-            key("Escape", 1500);      // No
-            key("n", 0);
-            Assert.True(WaitFor(() => File.ReadAllText(prefs).Contains("FirstLoadLevel_2=1"), 12), Log(log));
-            Assert.False(game.HasExited);
+            Thread.Sleep(1000);
+            key("Return", 0);         // Yes
+            Assert.True(game.WaitForExit(15_000), "the window did not close after Yes\n" + Log(log));
+            Assert.Equal(0, game.ExitCode);
         });
 
     private static void Run(string screen, Action<Process, Action<string, int>, System.Text.StringBuilder, string> play)

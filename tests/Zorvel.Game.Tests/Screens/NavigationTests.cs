@@ -70,10 +70,7 @@ public class NavigationTests
         }
         Assert.Equal(GameState.Clear, rig.Gm.State);
 
-        rig.Key(Key.Escape);       // closes nothing: the clear panel is up, Esc there only closes a once-only panel
-        Assert.Equal(ScreenNames.Main, rig.Screen);
-        Assert.True(rig.Host.Click("RestartButtonOnPopUI"));
-        rig.Settle();
+        // On the clear panel Escape goes back too, when no once-only panel is up to close first.
         rig.Key(Key.Escape);
         rig.GoesTo(ScreenNames.LevelList);
         Assert.Equal(position, LevelListManager.levelScrollRect!.VerticalNormalizedPosition, 3);
@@ -107,9 +104,11 @@ public class NavigationTests
         rig.GoesTo(ScreenNames.Main);
         Assert.False(PublicInfo.IsNormalLevel);
         Assert.Equal(1, rig.Gm!.currentLevel);
-        Assert.True(rig.Host.Click("BackButton"));
+        Assert.Equal("Zorvel — Extra levels · Level 1", rig.Host.App.Title);
+        rig.Key(Key.Backspace);
         rig.GoesTo(ScreenNames.ExtraLevelList);
-        Assert.True(rig.Host.Click("BackButton"));
+        Assert.Equal("", rig.Host.App.Title);
+        rig.Key(Key.Escape);
         rig.GoesTo(ScreenNames.Cover);
     }
 
