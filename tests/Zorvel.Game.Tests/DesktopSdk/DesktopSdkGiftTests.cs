@@ -41,13 +41,13 @@ public sealed class DesktopSdkGiftTests
             OpenAndType(rig, " spring-2026 ");   // surrounding spaces and case do not matter
             Enter(rig);
             Assert.Equal(1, rig.Times(GameEventString.GetGiftHints));
-            Assert.Equal(20, PublicInfo.GiftHints);
+            Assert.Equal(20, rig.Credited());
             Assert.Contains("20", rig.Sdk.Gift.Message);
 
-            PublicInfo.GiftHints = 0;
             rig.Host.Input.TypeText(Code);
             Enter(rig);
             Assert.Equal(1, rig.Times(GameEventString.GetGiftHints));
+            Assert.Equal(20, rig.Credited());
             Assert.Equal("This code has already been used.", rig.Sdk.Gift.Message);
         }
         // A new run of the same installation remembers the code.
@@ -111,7 +111,7 @@ public sealed class DesktopSdkGiftTests
         rig.Count(GameEventString.GetGiftHints);
         OpenAndType(rig, "welcome-zorvel");
         Enter(rig);
-        Assert.Equal(10, PublicInfo.GiftHints);
+        Assert.Equal(10, rig.Credited());
         var state = File.ReadAllText(Path.Combine(rig.Folder, DesktopSdkState.FileName));
         Assert.DoesNotContain("WELCOME", state, StringComparison.OrdinalIgnoreCase);
         Assert.Contains(GiftHash.Of(DesktopSdkSettings.DefaultSalt, "WELCOME-ZORVEL"), state);

@@ -73,7 +73,7 @@ public sealed class SdkCallbackTests
         rig.Answer("OnGetGiftInfo", message);
 
         Assert.Equal(points == 0 ? 0 : 1, rig.Times(GameEventString.GetGiftHints));
-        Assert.Equal(points, PublicInfo.GiftHints);
+        Assert.Equal(points, rig.Credited());
     }
 
     [Fact]

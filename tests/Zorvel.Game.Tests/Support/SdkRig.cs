@@ -77,6 +77,16 @@ public sealed class SdkRig : IDisposable
 
     public int Times(string name) => Raised.GetValueOrDefault(name);
 
+    /// <summary>
+    /// Gift points handed to the game: waiting in <see cref="PublicInfo.GiftHints"/>, or already added to the
+    /// stored balance where the hint grants run. Steps a few frames first, for a grant that runs as a sequence.
+    /// </summary>
+    public int Credited()
+    {
+        Host.Step(3);
+        return PublicInfo.GiftHints + App.Services.Prefs.GetInt("PlayerHintPoints", 0);
+    }
+
     /// <summary>Posts an SDK answer and steps a frame, so it is delivered.</summary>
     public void Answer(string method, string argument)
     {
