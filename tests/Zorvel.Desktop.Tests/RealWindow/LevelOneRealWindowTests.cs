@@ -66,6 +66,9 @@ public class LevelOneRealWindowTests
                 cleared = WaitFor(() => File.ReadAllText(prefs).Contains("Level_1_Clear=1"), 12);
             }
             Assert.True(cleared, Log(log) + File.ReadAllText(prefs));
+            // The clear is saved key by key, each write on the disk before the next: on a loaded machine the
+            // file can be read between them, so wait for the last key of the clear before reading the others.
+            WaitFor(() => File.ReadAllText(prefs).Contains("CurrentProgressLevel=2"), 10);
             var stored = File.ReadAllText(prefs);
             Assert.Contains("Level_1_Goal=1", stored);
             Assert.Contains("level_1_BS=2", stored);
