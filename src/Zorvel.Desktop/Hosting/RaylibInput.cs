@@ -27,6 +27,10 @@ internal static class RaylibInput
             input.PressKey(key);
             if (!Raylib.IsKeyDown((KeyboardKey)code)) input.ReleaseKey(key);
         }
+        for (var ch = Raylib.GetCharPressed(); ch != 0; ch = Raylib.GetCharPressed())
+        {
+            input.TypeText(char.ConvertFromUtf32(ch));
+        }
         foreach (var (from, to) in Keys)
         {
             if (Raylib.IsKeyPressed(from)) input.PressKey(to);

@@ -216,7 +216,8 @@ public class CoverScreenTests
         Assert.True(rig.Host.Click("StoreButton"));
         rig.Settle();
         Assert.False(rig.Cover.PopUpOpen);
-        Assert.Equal(["Click"], rig.Host.Audio.Played.Select(p => p.Clip));
+        // Rate and gift play nothing themselves; the SDK manager clicks when it takes the gift request, and the store button clicks.
+        Assert.Equal(["Click", "Click"], rig.Host.Audio.Played.Select(p => p.Clip));
     }
 
     [Theory]
