@@ -27,7 +27,7 @@ public class CjkLineBreakTests
     public void Closing_marks_never_start_a_line_and_opening_marks_never_end_one(string text, float width, string[] expected) =>
         Assert.Equal(expected, Lines(text, width));
 
-    private const string Ideographs = "关卡完成滑动方块向左右上下数字相同消除规则箱子停止格ゲームスライドをして";
+    private const string Ideographs = "关卡完成滑动方块向左右上下数字相同消除规则箱子停止格ゲムスライドをして";
     private const string Closers = "。、，！？」』）";
     private const string Openers = "「『（";
 
