@@ -78,6 +78,7 @@ ColdStart.Reset();
 GameLog.Target = app.Log;
 RunWideServices.Start(app, new RunWideSettings { Sounds = GameSoundList.Create });
 app.Screens.Register(new MainScreen());
+app.Screens.Register(new Zorvel.Game.Tutorial.TutorialScreen());
 ColdStart.SettleSoundSetting(desktop.Store);
 MainLevelStart.Select(desktop.Store);
 var start = options.Screen ?? MainScreen.ScreenName;

@@ -27,8 +27,11 @@ public static class AnimatorClips
         return c;
     }
 
-    /// <summary>The screen's content panel: slides in from below on load and rests in "Idle".</summary>
-    public static AnimatorController Panel() => new AnimatorController("Panel", "SwipeInFromBottom")
+    /// <summary>
+    /// The screen's content panel: slides in from below on load and rests in "Idle". Panels that slide over
+    /// others within a screen start in <paramref name="defaultState"/> instead ("Idle" or "OutIdle").
+    /// </summary>
+    public static AnimatorController Panel(string defaultState = "SwipeInFromBottom") => new AnimatorController("Panel", defaultState)
         .State("SwipeInFromBottom", new AnimationClip("SwipeInFromBottom", 0.35f, Easing.EaseOut)
             .Offset(new Vector2(0, -600), Vector2.Zero).Alpha(0f, 1f), "Idle")
         .State("SwipeInFromLeft", new AnimationClip("SwipeInFromLeft", 0.35f, Easing.EaseOut)
