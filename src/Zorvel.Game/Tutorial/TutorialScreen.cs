@@ -103,8 +103,8 @@ public sealed class TutorialScreen : IScreenDefinition
         Mark(card, "GoalClearMark", 250, IconSprites.ClearAchieved, Palette.OneWay, "Cleared");
         Mark(card, "GoalGoalMark", w - 250, IconSprites.GoalAchieved, Palette.Gold, "GoalAchieved");
 
-        var text = Box(card, "GoalDescriptionText", w / 2, 180, 860, 300);
-        Justified(text, 30, Palette.Paper);
+        var text = Box(card, "GoalDescriptionText", w / 2, 195, 860, 330);
+        Justified(text, 30, Palette.Paper, TextAlignment.MiddleLeft);
         text.AddComponent(new LocalizedText { Phrase = "GoalDescriptionText" });
     }
 

@@ -138,8 +138,8 @@ public class TutorialPageTests
     [InlineData(4, "R", "eliminate", "1,3=0 2,3=0 3,3=0")]               // 1 ‖ 1 in a column
     [InlineData(5, "D", "eliminate", "2,4=0 3,4=0 4,4=0 4,2=0 4,3=0")]   // 1 ∧ 2 and 2 ＝ 2 share the corner 2
     [InlineData(6, "DRUL", "slide", "1,1=2 4,1=0 4,4=0 1,4=0")]          // round the board through the arrows
-    [InlineData(6, "R", "slide", "1,2=2 1,3=-7")]                        // the ◀ cell refuses a tile moving right
-    [InlineData(7, "RD", "slide", "1,3=2 2,4=1 1,4=0")]                  // the 2 stays on ▶ while the 1 drops
+    [InlineData(6, "R", "slide", "1,2=2 1,3=-7")]                        // the ← cell refuses a tile moving right
+    [InlineData(7, "RD", "slide", "1,3=2 2,4=1 1,4=0")]                  // the 2 stays on → while the 1 drops
     [InlineData(8, "RUL", "merge", "1,2=2 1,1=0 2,4=0")]                 // caught in the holding cell, then merged into
     [InlineData(9, "LL", "eliminate", "2,0=0 2,1=0 2,2=0 2,3=-13")]      // held one swipe by the stop cell, then 2 ＞ 1
     public void Every_board_page_plays_to_its_lesson(int page, string swipes, string lesson, string cells)
