@@ -31,6 +31,8 @@ public static class PrefKeys
     public static readonly PrefKey AlreadyShowAllExtraLevel_01_GoalsAchieve = new("AlreadyShowAllExtraLevel_01_GoalsAchieve", 0);
     public static readonly PrefKey FirstLoadTutorial = new("FirstLoadTutorial", 0);
     public static readonly PrefKey FirstFinishTutorial = new("FirstFinishTutorial", 0);
+    /// <summary>1 once the player has answered the title's first-run offer of the tutorial, either way.</summary>
+    public static readonly PrefKey TutorialOfferAnswered = new("TutorialOfferAnswered", 0);
 
     public static IReadOnlyList<LevelPrefKey> PerLevel { get; } =
     [
@@ -44,6 +46,7 @@ public static class PrefKeys
         RemindRateCount, AlreadyRated, LicenseOfExtraLevel01, AlreadyShowUnlockExtraLevel01, FirstLaunchGame,
         AlreadyShowAllLevelsClear, AlreadyShowAllGoalsAchieve, AlreadyShowAllExtraLevel_01_Clear,
         AlreadyShowAllExtraLevel_01_GoalsAchieve, FirstLoadTutorial, FirstFinishTutorial,
+        TutorialOfferAnswered,
     ];
 
     /// <summary>The progress key of the main levels or of the extra pack.</summary>

@@ -1,0 +1,43 @@
+// Lays out the card of the tutorial's first-run offer, for the screen that hosts it.
+using Zorvel.Engine.Drawing;
+using Zorvel.Engine.Nodes;
+using Zorvel.Engine.Widgets;
+using Zorvel.Game.Content;
+using static Zorvel.Game.Screens.LayoutKit;
+
+namespace Zorvel.Game.Tutorial;
+
+public static class TutorialOfferPanel
+{
+    public const string NodeName = "TutorialOfferPanel";
+    public const string ShowMeButtonName = "TutorialOfferYesButton";
+    public const string NotNowButtonName = "TutorialOfferNoButton";
+
+    /// <summary>
+    /// A card of 900×400 centred at (<paramref name="cx"/>, <paramref name="cy"/>) in <paramref name="parent"/>,
+    /// hidden until offered, carrying its <see cref="TutorialOffer"/>.
+    /// </summary>
+    public static TutorialOffer Build(Node parent, float cx, float cy)
+    {
+        var card = Box(parent, NodeName, cx, cy, 900, 400);
+        AddAnimator(card, AnimatorClips.PopPanel(NodeName));
+        AddImage(card, IconSprites.Card, Palette.Card, raycast: true);
+        AddPhrase(Box(card, "TutorialOfferTitleText", 450, 330, 820, 70), "TutorialOfferTitle", 50, Palette.Text);
+        var text = AddPhrase(Box(card, "TutorialOfferText", 450, 230, 820, 110), "TutorialOfferText", 36, Palette.TextMuted, wrap: true);
+        text.BestFit = true;
+        text.MinSize = 24;
+        text.MaxSize = 36;
+        WideButton(card, ShowMeButtonName, 240, 80, "TutorialOfferYes", "Enter", Palette.Accent, Palette.Paper);
+        WideButton(card, NotNowButtonName, 660, 80, "TutorialOfferNo", "Esc", Palette.EmptyCell, Palette.Text);
+        return card.AddComponent(new TutorialOffer());
+    }
+
+    private static void WideButton(Node card, string name, float cx, float cy, string phrase, string key, Color face, Color ink)
+    {
+        var n = Box(card, name, cx, cy, 360, 100);
+        AddImage(n, IconSprites.Card, face, raycast: true);
+        n.AddComponent(new Button());
+        AddPhrase(Box(n, "Caption", 180, 56, 340, 60), phrase, 38, ink);
+        AddText(Box(n, "KeyHint", 180, 18, 340, 30), key, 22, ink);
+    }
+}
