@@ -73,15 +73,14 @@ app.Log.Sink = line => { if (line.Level != LogLevel.Info) Log(line.Text); };
 var phrases = localization.Table;
 app.Screens.Register(new EngineSampleScreen(
     phrases.Languages.Select(lang => (lang, phrases.TryGet("SampleTitle", lang, out var t) ? t : "Zorvel")).ToList()));
-// Until the title screen and level lists exist, the game opens level play on the player's progress level.
+// The game opens on the main level list; --screen Main opens level play on the player's progress level.
 ColdStart.Reset();
 GameLog.Target = app.Log;
 RunWideServices.Start(app, new RunWideSettings { Sounds = GameSoundList.Create });
-app.Screens.Register(new MainScreen());
-app.Screens.Register(new Zorvel.Game.Tutorial.TutorialScreen());
+GameScreens.RegisterAll(app.Screens);
 ColdStart.SettleSoundSetting(desktop.Store);
 MainLevelStart.Select(desktop.Store);
-var start = options.Screen ?? MainScreen.ScreenName;
+var start = options.Screen ?? GameScreens.First;
 if (!app.Screens.IsRegistered(start))
     return Fail(2, $"--screen needs one of {string.Join(", ", app.Screens.Names.Select(n => $"\"{n}\""))}; got \"{start}\"");
 

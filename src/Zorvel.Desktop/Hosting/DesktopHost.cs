@@ -63,6 +63,7 @@ public sealed class DesktopHost : IDisposable
         var bytes = new FrameStats(_options.Frames ?? 1024);
         var warmup = Math.Min(30, (_options.Frames ?? 60) / 2);
         Zorvel.Engine.Geometry.Rect lastViewport = default;
+        var shownTitle = "";
 
         while (!Raylib.WindowShouldClose())
         {
@@ -102,6 +103,11 @@ public sealed class DesktopHost : IDisposable
             Raylib.EndDrawing();
             app.EndFrame();
             frames++;
+            if (app.Title != shownTitle)
+            {
+                shownTitle = app.Title;
+                Raylib.SetWindowTitle(shownTitle.Length > 0 ? shownTitle : Title);
+            }
 
             var t2 = Stopwatch.GetTimestamp();
             var a1 = GC.GetAllocatedBytesForCurrentThread();

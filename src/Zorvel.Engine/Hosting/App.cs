@@ -68,6 +68,9 @@ public sealed class App
     public bool ThrowOnError { get; set; }
 
     public bool IsPaused { get; private set; }
+
+    /// <summary>What the window title should say beyond the game's name; empty shows the name alone. Cleared at every screen change.</summary>
+    public string Title { get; set; } = "";
     internal bool InFrame { get; private set; }
 
     // ---- screen and canvas size ----
@@ -186,6 +189,7 @@ public sealed class App
     {
         var old = _screenRoot;
         Ui.Reset();
+        Title = "";
         DestroyNode(old);
         SizeRoot(newRoot);
         _screenRoot = newRoot;

@@ -9,5 +9,6 @@ public enum Key
     Space, Enter, Escape, Backspace, Tab,
     F1, F11, F12,
     LeftShift, RightShift, LeftCtrl, RightCtrl, LeftAlt, RightAlt,
-    PageUp, PageDown, LeftBracket, RightBracket,
+    PageUp, PageDown, Home, End,
+    LeftBracket, RightBracket,
 }

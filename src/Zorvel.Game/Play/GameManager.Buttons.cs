@@ -19,7 +19,6 @@ public sealed partial class GameManager
         undoButton.OnClick.AddListener(UndoButtonHandler);
         hintNextStepButton.OnClick.AddListener(HintNextStepButtonHandler);
         runButton.OnClick.AddListener(RunUnlockedStepsButtonHandler);
-        backButton.OnClick.AddListener(BackButtonHandler);
         runButtonOnPopUI.OnClick.AddListener(RunUnlockedStepsButtonOnPopUI);
         restartButtonOnPopUI.OnClick.AddListener(RestartButtonOnPopUI);
         nextButtonOnPopUI.OnClick.AddListener(NextLevelButtonOnPopUI);
@@ -29,28 +28,6 @@ public sealed partial class GameManager
     }
 
     private bool AcceptsLevelButtons => State is GameState.Playing or GameState.Clear;
-
-    /// <summary>Back to the level list, or the title screen, whichever this build has.</summary>
-    public void BackButtonHandler()
-    {
-        var target = BackTarget();
-        if (target is null)
-        {
-            return;
-        }
-        PlaySound(SoundNames.Click);
-        PublicInfo.previousSceneName = MainScreenName;
-        EventManager.TriggerEvent(GameEventString.HideMessage);
-        App.Screens.Load(target);
-    }
-
-    private string? BackTarget()
-    {
-        var list = PublicInfo.IsNormalLevel ? "LevelList" : "ExtraLevel_01_List";
-        return App.Screens.IsRegistered(list) ? list : App.Screens.IsRegistered("Cover") ? "Cover" : null;
-    }
-
-    private const string MainScreenName = "Main";
 
     public void PreviousLevelButtonHandler()
     {
@@ -109,6 +86,8 @@ public sealed partial class GameManager
             return;
         }
         PlaySound(SoundNames.Click);
+        // Undo from the clear panel goes back to play: the panel and its dim layer go with the clear.
+        CloseAnyPopUpAtOnce();
         presenter.UndoLastMove();
         StepCounter.Instance!.StepCount--;
         if (tracks.Length > 0)
@@ -146,33 +125,43 @@ public sealed partial class GameManager
         StartSequence(RunUnlockedStepsCoroutine(StepCounter.Instance!.StepCount != 0, 0, unlocked));
     }
 
-    /// <summary>Plays hint steps start .. start + steps - 1 of the hint path, restarting the level first when asked.</summary>
+    /// <summary>
+    /// Plays hint steps start .. start + steps - 1 of the hint path, restarting the level first when asked.
+    /// Swipes and the level buttons are taken while it runs and given back when it ends, also when it is
+    /// stopped half-way (a level switch stops every sequence) or fails.
+    /// </summary>
     private IEnumerator RunUnlockedStepsCoroutine(bool restart, int start, int steps)
     {
         ChangeButtonGroupEnabled(false);
         PublicInfo.DisableSwipeTiles = true;
-        if (restart)
-        {
-            RestartButtonHandler();
-        }
         var level = CurrentLevel.Record;
-        var path = level.stepPath.Length > mostMatchedChallengePathIndex ? level.stepPath[mostMatchedChallengePathIndex] : "";
-        for (var i = start; i < start + steps && i < path.Length; i++)
+        try
         {
-            yield return new WaitUntil(() => State == GameState.Playing);
-            yield return new WaitSeconds(intervalTimeInAutoPlay);
-            GoMoveDriection(path[i]);
+            if (restart)
+            {
+                RestartButtonHandler();
+            }
+            var path = level.stepPath.Length > mostMatchedChallengePathIndex ? level.stepPath[mostMatchedChallengePathIndex] : "";
+            for (var i = start; i < start + steps && i < path.Length; i++)
+            {
+                yield return new WaitUntil(() => State == GameState.Playing);
+                yield return new WaitSeconds(intervalTimeInAutoPlay);
+                GoMoveDriection(path[i]);
+            }
+            yield return new WaitUntil(() => State is GameState.Playing or GameState.Clear);
         }
-        yield return new WaitUntil(() => State is GameState.Playing or GameState.Clear);
-        PublicInfo.DisableSwipeTiles = false;
-        ChangeButtonGroupEnabled(true);
-        if (UnlockHintStep.Instance!.UnlockHintStepCount == level.stepCounts || !HintBuyingAvailable)
+        finally
         {
-            ChangeButtonColorAndEnabled(hintNextStepButton, disableColor, false);
-        }
-        if (StepCounter.Instance!.StepCount == 0)
-        {
-            ChangeButtonColorAndEnabled(undoButton, disableColor, false);
+            PublicInfo.DisableSwipeTiles = false;
+            ChangeButtonGroupEnabled(true);
+            if (UnlockHintStep.Instance!.UnlockHintStepCount == level.stepCounts || !HintBuyingAvailable)
+            {
+                ChangeButtonColorAndEnabled(hintNextStepButton, disableColor, false);
+            }
+            if (StepCounter.Instance!.StepCount == 0)
+            {
+                ChangeButtonColorAndEnabled(undoButton, disableColor, false);
+            }
         }
     }
 
@@ -263,11 +252,15 @@ public sealed partial class GameManager
     /// <summary>When a level is switched from behind the clear panel, the panel and blur go away with the old level.</summary>
     private void CloseAnyPopUpAtOnce()
     {
+        StopSequence(clearPanelSequence);
+        StopSequence(blurSequence);
         if (!popCanvas.Enabled)
         {
             return;
         }
         animClearPanel.Play("OutIdle");
+        animAllLevelsClearPanel.Play("OutIdle");
+        animAllGoalsAchievePanel.Play("OutIdle");
         popCanvas.Enabled = false;
         UndoBlurCanvas();
     }

@@ -5,6 +5,7 @@ using Zorvel.Engine.Widgets;
 using Zorvel.Engine.Sequences;
 using Zorvel.Game.BoardView;
 using Zorvel.Game.Native;
+using Zorvel.Game.Screens;
 using Zorvel.Rules;
 
 namespace Zorvel.Game.Play;
@@ -13,9 +14,9 @@ public sealed partial class GameManager
 {
     private IEnumerator FirstFrameCoroutine()
     {
-        if (PublicInfo.previousSceneName is "LevelList" or "ExtraLevel_01_List")
+        if (ScreenNames.IsList(PublicInfo.previousSceneName))
         {
-            backButton.Node.SetParent(regularButtonPosition);
+            BackButtonPlace.MoveUnder(backButton.Node, regularButtonPosition);
         }
 
         State = GameState.Initializing;
@@ -94,6 +95,7 @@ public sealed partial class GameManager
         moveDirection = "";
 
         LevelTitle.Instance!.Show(currentLevel);
+        ShowWindowTitle(currentLevel);
         ChallengeStepCounter.Instance!.Show();
 
         LoadLevelKeys(currentLevel);
@@ -111,6 +113,15 @@ public sealed partial class GameManager
 
         yield return presenter.BuildBoard(level.BluePrint, IsResetAll);
         State = GameState.Playing;
+    }
+
+    /// <summary>The host's window title names the level being played, e.g. "Zorvel — Level 12".</summary>
+    private void ShowWindowTitle(int id)
+    {
+        var loc = App.Services.Localization;
+        var level = loc.Has(Phrases.LevelTitleText) ? loc.Get(Phrases.LevelTitleText, id) : $"Level {id}";
+        var pack = loc.Has("ExtraLevels") ? loc.Get("ExtraLevels") : "Extra levels";
+        App.Title = PublicInfo.IsNormalLevel ? $"Zorvel — {level}" : $"Zorvel — {pack} · {level}";
     }
 
     private void LoadLevelKeys(int id)

@@ -79,6 +79,8 @@ public sealed partial class GameManager : Component
     private Button nextButtonOnPopUI = null!;
     private Node regularButtonPosition = null!;
     private PopUpBlur blur = null!;
+    private Engine.Sequences.Sequence? blurSequence;
+    private Engine.Sequences.Sequence? clearPanelSequence;
     private Node clearPanel = null!;
     private Animator animPanel = null!;
     private Animator animClearPanel = null!;
@@ -155,8 +157,8 @@ public sealed partial class GameManager : Component
         enableNextLevelButtonOnPopUI_Color = ColorOf(nextButtonOnPopUI);
 
         BindButtons();
-        // Until a level list or title screen exists there is nowhere to go back to; no dead button is shown.
-        backButton.Node.SetActive(BackTarget() is not null);
+        // A build without the level lists has nowhere to go back to; no dead button is shown.
+        backButton.Node.SetActive(App.Screens.IsRegistered(PublicInfo.IsNormalLevel ? ScreenNames.LevelList : ScreenNames.ExtraLevelList));
 
         // Until the wall colour setting exists, a run starts with the stored swatch (swatch 0 by default).
         if (!ColorSelector.HasColors)

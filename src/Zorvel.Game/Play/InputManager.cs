@@ -2,6 +2,7 @@
 using Zorvel.Engine.Components;
 using Zorvel.Engine.Geometry;
 using Zorvel.Engine.Input;
+using Zorvel.Game.Screens;
 using Zorvel.Rules;
 
 namespace Zorvel.Game.Play;
@@ -16,6 +17,7 @@ public sealed class InputManager : Component
 {
     private GameManager gm = null!;
     private SwipeDetector swipe = null!;
+    private RateGameManager? rate;
 
     public Rect TouchArea => swipe.TouchArea;
     public bool IsDragging => swipe.IsDragging;
@@ -24,7 +26,8 @@ public sealed class InputManager : Component
     {
         gm = App.FindFirst<GameManager>() ?? throw new InvalidOperationException("the screen has no GameManager");
         swipe = Require<SwipeDetector>();
-        swipe.Gate = () => gm.State == GameState.Playing && !PublicInfo.DisableSwipeTiles;
+        rate = App.FindFirst<RateGameManager>();
+        swipe.Gate = () => gm.State == GameState.Playing && !PublicInfo.DisableSwipeTiles && rate is not { IsOpen: true };
         swipe.Swiped = gm.Move;
     }
 
@@ -41,6 +44,19 @@ public sealed class InputManager : Component
         var input = App.Input;
         if (PublicInfo.DisableSwipeTiles)
         {
+            return;
+        }
+        if (rate is { IsOpen: true })
+        {
+            // The rate panel covers everything: Esc declines, Enter rates.
+            if (input.KeyDown(Key.Escape))
+            {
+                App.Require("CloseRatePanelButton").Require<Engine.Widgets.Button>().Click();
+            }
+            else if (input.KeyDown(Key.Enter))
+            {
+                App.Require("EvaluationButton").Require<Engine.Widgets.Button>().Click();
+            }
             return;
         }
         if (gm.PopUpOpen)

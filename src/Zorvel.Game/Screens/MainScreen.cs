@@ -40,8 +40,10 @@ public sealed class MainScreen : IScreenDefinition
         canvasNode.AddComponent(new CanvasScaler());
         AddImage(Fill(canvasNode, "Background"), null, Palette.Background);
 
+        // The back button rests here while the panel slides; it is not part of the panel.
+        Box(canvasNode, "RegularButtonPosition", 96, 1832, 112, 112);
         var panel = Fill(canvasNode, "Panel");
-        AddAnimator(panel, AnimatorClips.Panel());
+        AddAnimator(panel, AnimatorClips.Panel(EntryState(PublicInfo.previousSceneName)));
         BuildTopBar(panel, sentences.LevelNumber);
         BuildCounters(panel, sentences);
         BuildBoard(panel, sentences.Unlocked);
@@ -65,12 +67,24 @@ public sealed class MainScreen : IScreenDefinition
         });
         controllers.AddComponent(new SwipeDetector());
         controllers.AddComponent(new InputManager());
+        var nav = controllers.AddComponent(new LoadOnClick());
+        controllers.AddComponent(new RateGameManager());
+        controllers.AddComponent(new BackKey { Gate = () => !PopUpShown(root) });
+        BindBack(root, nav);
     }
+
+    /// <summary>Coming forward from a list or the title the panel slides in from the right; a run that starts here rises from below.</summary>
+    public static string EntryState(string previousSceneName) =>
+        ScreenNames.IsList(previousSceneName) || previousSceneName == ScreenNames.Cover ? "SwipeInFromRight" : "SwipeInFromBottom";
+
+    private static void BindBack(Node root, LoadOnClick nav) =>
+        root.FindDescendant("BackButton")!.GetComponent<Button>()!.OnClick.AddListener(nav.BackToLevelListScene);
+
+    private static bool PopUpShown(Node root) => root.FindDescendant("PopCanvas")?.GetComponent<Canvas>()?.Enabled == true;
 
     private static void BuildTopBar(Node panel, Label levelNumber)
     {
         AddButton(panel, "BackButton", 96, 1832, 112, IconSprites.Back);
-        Box(panel, "RegularButtonPosition", 96, 1832, 112, 112);
 
         var title = Box(panel, "LevelTitleText", 540, 1832, 620, 100);
         var titleText = AddText(title, "", 64, Palette.Paper);
@@ -203,8 +217,24 @@ public sealed class MainScreen : IScreenDefinition
         AddText(points, "", 40, Palette.Text);
         AddButton(store, "CloseStorePanelButton", 430, 130, 120, IconSprites.CloseOnCard, "Close", "Esc", Palette.Accent);
 
+        BuildRatePanel(popNode);
+
         pop.Enabled = false;
         return new PanelTexts(stepsText, bestText, goalText, unlockedText, levelNumber);
+    }
+
+    /// <summary>The rating request over the clear panel: a clear sheet catches every press behind the card.</summary>
+    private static void BuildRatePanel(Node popNode)
+    {
+        var panel = Fill(popNode, "RateGamePanel");
+        AddAnimator(panel, AnimatorClips.PopPanel("RateGamePanel"));
+        AddImage(panel, null, Color.Transparent, raycast: true);
+        var card = Box(panel, "RateGameCard", 540, 1000, 860, 700);
+        AddImage(card, IconSprites.Card, Palette.Card, raycast: true);
+        AddPhrase(Box(card, "RateTitleText", 430, 600, 760, 90), "LikeZorvelText", 54, Palette.Text);
+        AddPhrase(Box(card, "RateRewardText", 430, 420, 740, 200), "RateRewardText", 40, Palette.Text, wrap: true);
+        AddButton(card, "CloseRatePanelButton", 230, 160, 140, IconSprites.CloseOnCard, "NoThanks", "Esc", Palette.TextMuted);
+        AddButton(card, "EvaluationButton", 630, 160, 140, ListLayout.RateSprite, "Rate", "Enter", Palette.Accent);
     }
 
     private static void Mark(Node card, string frame, string achieved, float cx, Sprite frameSprite, Sprite achievedSprite,

@@ -30,7 +30,7 @@ public class LevelOneRealWindowTests
     {
         var data = Directory.CreateTempSubdirectory("zorvel-window-");
         using var display = new VirtualDisplay();
-        var psi = new ProcessStartInfo("dotnet", $"\"{Path.Combine(AppContext.BaseDirectory, "zorvel.dll")}\" --data-dir \"{data.FullName}\"")
+        var psi = new ProcessStartInfo("dotnet", $"\"{Path.Combine(AppContext.BaseDirectory, "zorvel.dll")}\" --screen Main --data-dir \"{data.FullName}\"")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

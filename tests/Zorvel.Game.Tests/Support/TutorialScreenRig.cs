@@ -5,7 +5,6 @@ using Zorvel.Engine.Input;
 using Zorvel.Engine.Services;
 using Zorvel.Game.Play;
 using Zorvel.Game.Screens;
-using Zorvel.Game.Tutorial;
 using Zorvel.Rules;
 
 namespace Zorvel.Game.Tests;
@@ -22,7 +21,7 @@ public sealed class TutorialScreenRig
         Host.Register(new TutorialScreen());
         if (withCover)
         {
-            Host.Register(TutorialManager.CoverScreenName, root => root.AddChild("CoverMarker"));
+            Host.Register(new CoverScreen());
         }
         Rules.Levels.Tutorial.tutorial.Id = 1;
         Host.Load(TutorialScreen.ScreenName);

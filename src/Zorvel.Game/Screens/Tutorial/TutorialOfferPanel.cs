@@ -5,7 +5,7 @@ using Zorvel.Engine.Widgets;
 using Zorvel.Game.Content;
 using static Zorvel.Game.Screens.LayoutKit;
 
-namespace Zorvel.Game.Tutorial;
+namespace Zorvel.Game.Screens;
 
 public static class TutorialOfferPanel
 {

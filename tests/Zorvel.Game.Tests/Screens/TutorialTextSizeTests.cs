@@ -1,7 +1,7 @@
 // The tutorial's description sizes for each language and screen shape, and which languages are justified.
 using Zorvel.Game.Text;
 
-namespace Zorvel.Game.Tests.Tutorial;
+namespace Zorvel.Game.Tests.Screens;
 
 [Collection(nameof(SerialGameCollection))]
 public class TutorialTextSizeTests

@@ -3,9 +3,10 @@ using Zorvel.Engine.Input;
 using Zorvel.Engine.Services;
 using Zorvel.Engine.Services.Store;
 using Zorvel.Game.Play;
+using Zorvel.Game.Screens;
 using Zorvel.Rules;
 
-namespace Zorvel.Game.Tests.Tutorial;
+namespace Zorvel.Game.Tests.Screens;
 
 [Collection(nameof(SerialGameCollection))]
 public class TutorialPageTests
@@ -237,6 +238,21 @@ public class TutorialPageTests
 
         var alone = new TutorialScreenRig();
         Assert.False(alone.Shown("BackButton")); // with no title screen there is nowhere to go back to
+    }
+
+    [Fact]
+    public void The_title_screen_s_tutorial_button_opens_the_tutorial_on_page_1()
+    {
+        var rig = new TutorialScreenRig(withCover: true);
+        rig.Turn("NextPageButton");
+        rig.Host.PressKey(Key.Escape);
+        Assert.True(rig.Host.RunUntil(() => rig.Host.App.Screens.ActiveScreenName == "Cover", 120));
+        rig.Host.Step(30);
+        Assert.True(rig.Host.Click("TutorialButton"));
+        Assert.True(rig.Host.RunUntil(() => rig.Host.App.FindFirst<TutorialManager>()?.State == GameState.Playing, 900));
+        Assert.Equal(1, rig.Page);
+        Assert.Equal("Cover", PublicInfo.previousSceneName);
+        Assert.False(rig.Shown("PreviousPageButton"));
     }
 
     private sealed class CountingPrefStore : IPrefStore

@@ -7,11 +7,10 @@ using Zorvel.Engine.Widgets;
 using Zorvel.Game.BoardView;
 using Zorvel.Game.Content;
 using Zorvel.Game.Play;
-using Zorvel.Game.Screens;
 using Zorvel.Game.Text;
 using static Zorvel.Game.Screens.LayoutKit;
 
-namespace Zorvel.Game.Tutorial;
+namespace Zorvel.Game.Screens;
 
 /// <summary>
 /// Portrait canvas 1080×1920, y up. Top to bottom: top bar (back, page title, page number), the page's
@@ -41,7 +40,7 @@ public sealed class TutorialScreen : IScreenDefinition
         AddImage(Fill(canvasNode, "Background"), null, Palette.Background);
 
         var panel = Fill(canvasNode, "Panel");
-        AddAnimator(panel, AnimatorClips.Panel());
+        AddAnimator(panel, AnimatorClips.Panel(MainScreen.EntryState(PublicInfo.previousSceneName)));
         BuildTopBar(panel);
 
         var description = Box(panel, "TutorialDescriptionText", 540, 1592, 960, 320);
@@ -66,6 +65,9 @@ public sealed class TutorialScreen : IScreenDefinition
         });
         controllers.AddComponent(new SwipeDetector());
         controllers.AddComponent(new ToturialInputManager());
+        var nav = controllers.AddComponent(new LoadOnClick());
+        controllers.AddComponent(new BackKey());
+        root.FindDescendant("BackButton")!.Require<Button>().OnClick.AddListener(nav.LoadCoverScene);
     }
 
     private static void BuildTopBar(Node panel)

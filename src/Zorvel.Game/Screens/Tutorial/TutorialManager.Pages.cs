@@ -6,7 +6,7 @@ using Zorvel.Game.Play;
 using Zorvel.Rules;
 using Zorvel.Rules.Levels;
 
-namespace Zorvel.Game.Tutorial;
+namespace Zorvel.Game.Screens;
 
 public sealed partial class TutorialManager
 {
@@ -134,32 +134,5 @@ public sealed partial class TutorialManager
         StopEverySequence();
         PublicInfo.WillResetTutorialTiles = false;
         StartSequence(GenerateAndRunCoroutineWithDestroy(Rules.Levels.Tutorial.tutorial, false));
-    }
-
-    /// <summary>Back to the title screen, the page's state left as it is.</summary>
-    public void BackButtonHandler()
-    {
-        if (!App.Screens.IsRegistered(CoverScreenName) || leaving)
-        {
-            return;
-        }
-        leaving = true;
-        PlaySound(SoundNames.Click);
-        StopEverySequence();
-        PublicInfo.DisableSwipeTiles = false;
-        PublicInfo.previousSceneName = TutorialScreen.ScreenName;
-        StartSequence(LeaveCoroutine(CoverScreenName));
-    }
-
-    private bool leaving;
-
-    private IEnumerator LeaveCoroutine(string target)
-    {
-        var load = App.Screens.LoadAsync(target);
-        EventManager.TriggerEvent(GameEventString.HideMessage);
-        animPanel.Play("SwipeOutToRight");
-        yield return null;
-        yield return new WaitUntil(() => animPanel.IsInState("OutIdle"));
-        load.AllowActivation = true;
     }
 }

@@ -4,13 +4,13 @@ using Zorvel.Engine.Input;
 using Zorvel.Game.Play;
 using Zorvel.Rules;
 
-namespace Zorvel.Game.Tutorial;
+namespace Zorvel.Game.Screens;
 
 /// <summary>
 /// Swipes and arrow keys (the <see cref="SwipeDetector"/> on the same node) reach <see cref="TutorialManager.Move"/>
 /// only while the state is <see cref="GameState.Playing"/>, no reset is pending and swipes are not disabled.
-/// Page Down or ] and Page Up or [ turn the page, R restarts, Escape goes back; each key presses its button,
-/// so it obeys the button's rules.
+/// Page Down or ] and Page Up or [ turn the page and R restarts (Escape is the screen's back key); each key
+/// presses its button, so it obeys the button's rules.
 /// </summary>
 public sealed class ToturialInputManager : Component
 {
@@ -43,10 +43,6 @@ public sealed class ToturialInputManager : Component
         else if (input.KeyDown(Key.R))
         {
             tm.RestartButton.Click();
-        }
-        else if (input.KeyDown(Key.Escape))
-        {
-            tm.BackButton.Click();
         }
     }
 }

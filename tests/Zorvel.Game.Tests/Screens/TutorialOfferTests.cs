@@ -6,10 +6,9 @@ using Zorvel.Engine.Nodes;
 using Zorvel.Engine.Services.Store;
 using Zorvel.Game.Play;
 using Zorvel.Game.Screens;
-using Zorvel.Game.Tutorial;
 using Zorvel.Rules;
 
-namespace Zorvel.Game.Tests.Tutorial;
+namespace Zorvel.Game.Tests.Screens;
 
 [Collection(nameof(SerialGameCollection))]
 public class TutorialOfferTests

@@ -6,7 +6,7 @@ using Zorvel.Game.BoardView;
 using Zorvel.Game.Play;
 using Zorvel.Rules;
 
-namespace Zorvel.Game.Tutorial;
+namespace Zorvel.Game.Screens;
 
 public sealed partial class TutorialManager
 {

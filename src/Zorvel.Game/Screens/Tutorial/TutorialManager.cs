@@ -7,12 +7,11 @@ using Zorvel.Engine.Widgets;
 using Zorvel.Game.BoardView;
 using Zorvel.Game.Content;
 using Zorvel.Game.Play;
-using Zorvel.Game.Screens;
 using Zorvel.Game.Text;
 using Zorvel.Rules;
 using Zorvel.Rules.Levels;
 
-namespace Zorvel.Game.Tutorial;
+namespace Zorvel.Game.Screens;
 
 /// <summary>
 /// Pages 1 to 9 are the tutorial boards, played through the screen's <see cref="BoardPresenter"/> as in level
@@ -23,8 +22,6 @@ namespace Zorvel.Game.Tutorial;
 /// </summary>
 public sealed partial class TutorialManager : Component
 {
-    public const string CoverScreenName = "Cover";
-
     // ---- authored tunables (set by the screen's layout) ----
     public float waitBetweenGenerateTile { get; set; }
     public float waitBeforeReset { get; set; }
@@ -103,9 +100,8 @@ public sealed partial class TutorialManager : Component
         previousPageButton.OnClick.AddListener(PreviousPageButtonHandler);
         nextPageButton.OnClick.AddListener(NextPageButtonHandler);
         restartButton.OnClick.AddListener(RestartButtonHandler);
-        backButton.OnClick.AddListener(BackButtonHandler);
-        // With no title screen to go back to, no dead button is shown.
-        backButton.Node.SetActive(App.Screens.IsRegistered(CoverScreenName));
+        // The back button and Escape lead to the title (the screen's navigation); without one, no dead button is shown.
+        backButton.Node.SetActive(App.Screens.IsRegistered(ScreenNames.Cover));
 
         // The screen is entered on page 1; a page that is not a board (or no page at all) starts there too.
         if (PageId is < 1 or > 9)

@@ -5,9 +5,8 @@ using Zorvel.Engine.Input;
 using Zorvel.Engine.Services.Audio;
 using Zorvel.Engine.Widgets;
 using Zorvel.Game.Play;
-using Zorvel.Game.Screens;
 
-namespace Zorvel.Game.Tutorial;
+namespace Zorvel.Game.Screens;
 
 /// <summary>
 /// Sits on the card that <see cref="TutorialOfferPanel.Build"/> lays out. The hosting screen calls

@@ -3,7 +3,7 @@ using Zorvel.Engine.Services.Text;
 using Zorvel.Game.Content;
 using Zorvel.Game.Text;
 
-namespace Zorvel.Game.Tutorial;
+namespace Zorvel.Game.Screens;
 
 public sealed partial class TutorialManager
 {
