@@ -10,9 +10,6 @@ using Zorvel.Game.Content;
 using Zorvel.Game.Play;
 using Zorvel.Game.Screens;
 
-// The app deep-link scheme the social page may open besides the web (a setting).
-const string DeepLinkScheme = "fb";
-
 static void Log(string line) => Console.Error.WriteLine(line);
 
 static int Fail(int code, string message)
@@ -38,7 +35,7 @@ if (options.Help)
 
 // The services (store, phrases, the audio device and the sounds made in code) are made while the window opens.
 DesktopHost.QuietNativeLog();
-var making = Task.Run(() => DesktopServices.Create(options.DataDir, Log, DeepLinkScheme));
+var making = Task.Run(() => DesktopServices.Create(options.DataDir, Log));
 using var host = new DesktopHost(options);
 try
 {
@@ -73,11 +70,11 @@ app.Log.Sink = line => { if (line.Level != LogLevel.Info) Log(line.Text); };
 var phrases = localization.Table;
 app.Screens.Register(new EngineSampleScreen(
     phrases.Languages.Select(lang => (lang, phrases.TryGet("SampleTitle", lang, out var t) ? t : "Zorvel")).ToList()));
-// The game opens on the main level list; --screen Main opens level play on the player's progress level.
+// The game opens on the title screen; --screen Main opens level play on the player's progress level.
 ColdStart.Reset();
 GameLog.Target = app.Log;
 RunWideServices.Start(app, new RunWideSettings { Sounds = GameSoundList.Create });
-GameScreens.RegisterAll(app.Screens);
+GameScreens.RegisterAll(app.Screens, desktop.Links);
 ColdStart.SettleSoundSetting(desktop.Store);
 MainLevelStart.Select(desktop.Store);
 var start = options.Screen ?? GameScreens.First;
@@ -92,7 +89,8 @@ localization.LanguageChanged += fonts.LanguageChanged;
 app.Screens.Load(start);
 try
 {
-    return host.Run(app, fonts, desktop.AssetsFolder);
+    // For --measure: the title is interactive once its intro (or short entry) has handed over to the menu.
+    return host.Run(app, fonts, desktop.AssetsFolder, () => app.FindFirst<CoverManager>() is not { MenuReady: false });
 }
 catch (IOException e)
 {

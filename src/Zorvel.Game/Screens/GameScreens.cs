@@ -6,11 +6,12 @@ namespace Zorvel.Game.Screens;
 public static class GameScreens
 {
     /// <summary>The screen a run opens on.</summary>
-    public const string First = ScreenNames.LevelList;
+    public const string First = ScreenNames.Cover;
 
-    public static void RegisterAll(ScreenManager screens)
+    /// <param name="links">The addresses the title opens; the defaults when not given.</param>
+    public static void RegisterAll(ScreenManager screens, LinkSettings? links = null)
     {
-        screens.Register(new CoverScreen());
+        screens.Register(new CoverScreen(links));
         screens.Register(new LevelListScreen(mainPack: true));
         screens.Register(new LevelListScreen(mainPack: false));
         screens.Register(new MainScreen());

@@ -33,6 +33,8 @@ public static class RunWideServices
     public static Node Start(App app, RunWideSettings? settings = null)
     {
         settings ??= new RunWideSettings();
+        // Walls take the stored swatch before any board is shown, whichever screen the run starts on.
+        ColorSelector.Select(app.Services.Prefs.Read(PrefKeys.PlayerSelectColor));
         var carrier = new Node(CarrierName);
         carrier.AddComponent(new DontDestroy());
         foreach (var (name, make) in Services(settings))

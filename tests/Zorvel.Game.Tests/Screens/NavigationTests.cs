@@ -93,14 +93,19 @@ public class NavigationTests
     public void An_extra_level_goes_back_to_the_extra_list_and_the_extra_list_opens_only_once_unlocked()
     {
         var rig = new GameRig(ScreenNames.Cover);
+        Assert.True(rig.Host.Click("ExtraLevelsButton"));
+        rig.Settle();
         var clicks = rig.Clicks;
-        Assert.True(rig.Host.Click("ExtraLevelListButton"));
+        Assert.True(rig.Host.Click("ExtraLevel01Button"));
         rig.Host.Step(60);
         Assert.Equal(ScreenNames.Cover, rig.Screen);
         Assert.Equal(clicks + 1, rig.Clicks);
+        // While locked the same press shows the notice over the blur; it is closed before the next try.
+        rig.Key(Key.Escape);
+        rig.Host.Step(60);
 
         rig.Prefs.SetInt("LicenseOfExtraLevel01", 1);
-        Assert.True(rig.Host.Click("ExtraLevelListButton"));
+        Assert.True(rig.Host.Click("ExtraLevel01Button"));
         rig.GoesTo(ScreenNames.ExtraLevelList);
         Assert.Equal(50, rig.List!.levelButtonArray.Length);
         Assert.True(rig.Host.Click("LevelButton_1"));

@@ -46,6 +46,10 @@ public sealed class GameRig
         {
             return list.EntryDone;
         }
+        if (Host.App.FindFirst<CoverManager>() is { } cover)
+        {
+            return cover.MenuReady && !cover.Switching;
+        }
         return Host.App.Find("Panel")?.GetComponent<Animator>()?.IsInState("Idle") == true;
     }
 
