@@ -246,8 +246,8 @@ public class TutorialPageTests
         var rig = new TutorialScreenRig(withCover: true);
         rig.Turn("NextPageButton");
         rig.Host.PressKey(Key.Escape);
-        Assert.True(rig.Host.RunUntil(() => rig.Host.App.Screens.ActiveScreenName == "Cover", 120));
-        rig.Host.Step(30);
+        Assert.True(rig.Host.RunUntil(() => rig.Host.App.FindFirst<CoverManager>()?.MenuReady == true, 1200));
+        Assert.False(rig.Host.App.FindFirst<TutorialOffer>()!.IsOpen); // the tutorial was opened already
         Assert.True(rig.Host.Click("TutorialButton"));
         Assert.True(rig.Host.RunUntil(() => rig.Host.App.FindFirst<TutorialManager>()?.State == GameState.Playing, 900));
         Assert.Equal(1, rig.Page);

@@ -64,8 +64,11 @@ public sealed class CoverScreen(LinkSettings? links = null) : IScreenDefinition
         BuildLanguagePanel(panel);
         BuildExtraLevelsPanel(panel);
 
+        // The first-run offer of the tutorial sits over the title and the totals, clear of every button.
+        var offer = TutorialOfferPanel.Build(canvasNode, 540, 1590);
+
         var controller = Fill(root, "CoverManager");
-        controller.AddComponent(new LoadOnClick());
+        offer.OpenTutorial = controller.AddComponent(new LoadOnClick()).LoadTutorialScene;
         controller.AddComponent(new SoundButtonSprite { unmuteSprite = TitleSprites.SoundOn, muteSprite = TitleSprites.SoundOff });
         controller.AddComponent(new TileStyleHolder());
         controller.AddComponent(new CoverManager

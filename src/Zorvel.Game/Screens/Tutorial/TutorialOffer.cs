@@ -13,8 +13,8 @@ namespace Zorvel.Game.Screens;
 /// <see cref="Offer"/> when its intro is over; the card appears only while the player has neither opened
 /// the tutorial ("FirstLoadTutorial") nor answered the offer. "Show me" calls <see cref="OpenTutorial"/>
 /// (the host's way to the tutorial screen), "Not now" just closes; both remember the answer, so the offer
-/// is made once. While the card is open, Enter answers "Show me" and Escape "Not now", and
-/// <see cref="IsOpen"/> tells the host to leave those keys alone.
+/// is made once. While the card is open, Y answers "Show me" and N "Not now" (keys the title leaves free,
+/// so its own keys keep working while the card waits).
 /// </summary>
 public sealed class TutorialOffer : Component
 {
@@ -84,11 +84,11 @@ public sealed class TutorialOffer : Component
         {
             return;
         }
-        if (App.Input.KeyDown(Key.Enter))
+        if (App.Input.KeyDown(Key.Y))
         {
             showMeButton.Click();
         }
-        else if (App.Input.KeyDown(Key.Escape))
+        else if (App.Input.KeyDown(Key.N))
         {
             notNowButton.Click();
         }

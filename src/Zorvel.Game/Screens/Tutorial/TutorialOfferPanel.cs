@@ -14,21 +14,21 @@ public static class TutorialOfferPanel
     public const string NotNowButtonName = "TutorialOfferNoButton";
 
     /// <summary>
-    /// A card of 900×400 centred at (<paramref name="cx"/>, <paramref name="cy"/>) in <paramref name="parent"/>,
+    /// A card of 900×360 centred at (<paramref name="cx"/>, <paramref name="cy"/>) in <paramref name="parent"/>,
     /// hidden until offered, carrying its <see cref="TutorialOffer"/>.
     /// </summary>
     public static TutorialOffer Build(Node parent, float cx, float cy)
     {
-        var card = Box(parent, NodeName, cx, cy, 900, 400);
+        var card = Box(parent, NodeName, cx, cy, 900, 360);
         AddAnimator(card, AnimatorClips.PopPanel(NodeName));
         AddImage(card, IconSprites.Card, Palette.Card, raycast: true);
-        AddPhrase(Box(card, "TutorialOfferTitleText", 450, 330, 820, 70), "TutorialOfferTitle", 50, Palette.Text);
-        var text = AddPhrase(Box(card, "TutorialOfferText", 450, 230, 820, 110), "TutorialOfferText", 36, Palette.TextMuted, wrap: true);
+        AddPhrase(Box(card, "TutorialOfferTitleText", 450, 300, 820, 70), "TutorialOfferTitle", 50, Palette.Text);
+        var text = AddPhrase(Box(card, "TutorialOfferText", 450, 205, 820, 100), "TutorialOfferText", 36, Palette.TextMuted, wrap: true);
         text.BestFit = true;
         text.MinSize = 24;
         text.MaxSize = 36;
-        WideButton(card, ShowMeButtonName, 240, 80, "TutorialOfferYes", "Enter", Palette.Accent, Palette.Paper);
-        WideButton(card, NotNowButtonName, 660, 80, "TutorialOfferNo", "Esc", Palette.EmptyCell, Palette.Text);
+        WideButton(card, ShowMeButtonName, 240, 78, "TutorialOfferYes", "Y", Palette.Accent, Palette.Paper);
+        WideButton(card, NotNowButtonName, 660, 78, "TutorialOfferNo", "N", Palette.EmptyCell, Palette.Text);
         return card.AddComponent(new TutorialOffer());
     }
 
