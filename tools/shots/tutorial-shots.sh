@@ -15,7 +15,8 @@ data=$(mktemp -d)
 display=:$((50 + RANDOM % 40))
 
 dotnet build src/Zorvel.Desktop -v q -nologo >/dev/null
-Xvfb "$display" -screen 0 1600x1400x24 >/dev/null 2>&1 &
+w=${size%x*}; h=${size#*x}
+Xvfb "$display" -screen 0 $((w + 200))x$((h + 200))x24 >/dev/null 2>&1 &
 xvfb=$!
 export DISPLAY=$display
 for _ in $(seq 50); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done

@@ -14,30 +14,30 @@ public static class TutorialOfferPanel
     public const string NotNowButtonName = "TutorialOfferNoButton";
 
     /// <summary>
-    /// A card of 900×360 centred at (<paramref name="cx"/>, <paramref name="cy"/>) in <paramref name="parent"/>,
+    /// A card of 900×440 centred at (<paramref name="cx"/>, <paramref name="cy"/>) in <paramref name="parent"/>,
     /// hidden until offered, carrying its <see cref="TutorialOffer"/>.
     /// </summary>
     public static TutorialOffer Build(Node parent, float cx, float cy)
     {
-        var card = Box(parent, NodeName, cx, cy, 900, 360);
+        var card = Box(parent, NodeName, cx, cy, 900, 440);
         AddAnimator(card, AnimatorClips.PopPanel(NodeName));
         AddImage(card, IconSprites.Card, Palette.Card, raycast: true);
-        AddPhrase(Box(card, "TutorialOfferTitleText", 450, 300, 820, 70), "TutorialOfferTitle", 50, Palette.Text);
-        var text = AddPhrase(Box(card, "TutorialOfferText", 450, 205, 820, 100), "TutorialOfferText", 36, Palette.TextMuted, wrap: true);
+        AddPhrase(Box(card, "TutorialOfferTitleText", 450, 370, 820, 70), "TutorialOfferTitle", 50, Palette.Text);
+        var text = AddPhrase(Box(card, "TutorialOfferText", 450, 262, 820, 110), "TutorialOfferText", 36, Palette.TextMuted, wrap: true);
         text.BestFit = true;
         text.MinSize = 24;
         text.MaxSize = 36;
-        WideButton(card, ShowMeButtonName, 240, 78, "TutorialOfferYes", "Y", Palette.Accent, Palette.Paper);
-        WideButton(card, NotNowButtonName, 660, 78, "TutorialOfferNo", "N", Palette.EmptyCell, Palette.Text);
+        WideButton(card, ShowMeButtonName, 240, 100, "TutorialOfferYes", "Y", Palette.Accent, Palette.Paper);
+        WideButton(card, NotNowButtonName, 660, 100, "TutorialOfferNo", "N", Palette.EmptyCell, Palette.Text);
         return card.AddComponent(new TutorialOffer());
     }
 
     private static void WideButton(Node card, string name, float cx, float cy, string phrase, string key, Color face, Color ink)
     {
-        var n = Box(card, name, cx, cy, 360, 100);
+        var n = Box(card, name, cx, cy, 360, 120);
         AddImage(n, IconSprites.Card, face, raycast: true);
         n.AddComponent(new Button());
-        AddPhrase(Box(n, "Caption", 180, 56, 340, 60), phrase, 38, ink);
-        AddText(Box(n, "KeyHint", 180, 18, 340, 30), key, 22, ink);
+        AddPhrase(Box(n, "Caption", 180, 72, 340, 60), phrase, 40, ink);
+        AddText(Box(n, "KeyHint", 180, 26, 340, 34), key, 28, ink);
     }
 }
