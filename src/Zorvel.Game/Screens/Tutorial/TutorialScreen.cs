@@ -72,7 +72,7 @@ public sealed class TutorialScreen : IScreenDefinition
 
     private static void BuildTopBar(Node panel)
     {
-        AddButton(panel, "BackButton", 96, 1832, 112, IconSprites.Back, null, "Esc");
+        AddButton(panel, "BackButton", 96, 1832, 112, IconSprites.Back);
         var title = Box(panel, "TutorialTitleText", 540, 1832, 700, 100);
         var t = AddText(title, "", 60, Palette.Paper);
         t.BestFit = true;
