@@ -31,14 +31,14 @@ public sealed partial class TutorialManager
         yield return new WaitUntil(() => animPanel.IsInState("Idle"));
         StartSequence(presenter.FadeBoardFromTo(0f, 1f));
         yield return new WaitUntil(() => presenter.BoardAlpha == 1f);
-        StartSequence(GenerateAndRunCoroutineWithDestroy(Rules.Levels.Tutorial.tutorial, true));
+        StartSequence(GenerateAndRunCoroutineWithDestroy(Tutorial.tutorial, true));
     }
 
     /// <summary>
     /// Builds the page's board (all of it, or with <paramref name="IsResetAll"/> false only the movable tiles,
     /// the fixed cells keeping their views) and makes the page playable.
     /// </summary>
-    public IEnumerator GenerateAndRunCoroutineWithDestroy(Rules.Levels.Tutorial tutorial, bool IsResetAll)
+    public IEnumerator GenerateAndRunCoroutineWithDestroy(Tutorial tutorial, bool IsResetAll)
     {
         ShowPageButtons(tutorial.Id);
         PublicInfo.WillResetTutorialTiles = false;
@@ -51,7 +51,7 @@ public sealed partial class TutorialManager
     private void ShowPageButtons(int id)
     {
         previousPageButton.Node.SetActive(id > 1);
-        nextPageButton.Node.SetActive(id < Rules.Levels.Tutorial.LastPage);
+        nextPageButton.Node.SetActive(id < Tutorial.LastPage);
         restartButton.Node.SetActive(id <= BoardPages);
     }
 
@@ -84,7 +84,7 @@ public sealed partial class TutorialManager
                 }
                 break;
             default:
-                StartSequence(GenerateAndRunCoroutineWithDestroy(Rules.Levels.Tutorial.tutorial, true));
+                StartSequence(GenerateAndRunCoroutineWithDestroy(Tutorial.tutorial, true));
                 break;
         }
     }
@@ -108,7 +108,7 @@ public sealed partial class TutorialManager
             animGoalTutorial.Play("SwipeOutToRight");
             animMainField.Play("SwipeInFromLeft");
         }
-        StartSequence(GenerateAndRunCoroutineWithDestroy(Rules.Levels.Tutorial.tutorial, true));
+        StartSequence(GenerateAndRunCoroutineWithDestroy(Tutorial.tutorial, true));
     }
 
     /// <summary>Stops what runs (a pending reset too), clicks, loads the page <paramref name="step"/> away and shows its texts.</summary>
@@ -117,7 +117,7 @@ public sealed partial class TutorialManager
         StopEverySequence();
         PlaySound(SoundNames.Click);
         var id = PageId + step;
-        Rules.Levels.Tutorial.tutorial.Id = id;
+        Tutorial.tutorial.Id = id;
         presenter.numberListInBluePrint.Clear();
         ShowPageButtons(id);
         ShowPageTexts();
@@ -133,6 +133,6 @@ public sealed partial class TutorialManager
         }
         StopEverySequence();
         PublicInfo.WillResetTutorialTiles = false;
-        StartSequence(GenerateAndRunCoroutineWithDestroy(Rules.Levels.Tutorial.tutorial, false));
+        StartSequence(GenerateAndRunCoroutineWithDestroy(Tutorial.tutorial, false));
     }
 }

@@ -2,6 +2,7 @@
 using Zorvel.Engine.Services.Text;
 using Zorvel.Game.Content;
 using Zorvel.Game.Text;
+using Zorvel.Rules.Levels;
 
 namespace Zorvel.Game.Screens;
 
@@ -12,7 +13,7 @@ public sealed partial class TutorialManager
         var id = PageId;
         tutorialTitleText.Phrase = $"TutorialTitle_{id}";
         tutorialDescriptionPhrase.Phrase = $"TutorialDescription_{id}";
-        tutorialPageText.Set("Page", id, Rules.Levels.Tutorial.LastPage);
+        tutorialPageText.Set("Page", id, Tutorial.LastPage);
     }
 
     /// <summary>

@@ -18,7 +18,7 @@ namespace Zorvel.Game.Screens;
 /// play but with no steps, undo or clear: after a move that merged or cleared tiles the page waits
 /// <see cref="waitBeforeReset"/> seconds and returns to its starting tiles. Pages 10 and 11 slide the
 /// "GoalTutorial" and "ToolsTutorial" panels over the board's place. The current page is the shared record
-/// <see cref="Rules.Levels.Tutorial.tutorial"/>. The work is split over files: pages, moves, texts.
+/// <see cref="Tutorial.tutorial"/>. The work is split over files: pages, moves, texts.
 /// </summary>
 public sealed partial class TutorialManager : Component
 {
@@ -59,7 +59,7 @@ public sealed partial class TutorialManager : Component
     public Button BackButton => backButton;
 
     /// <summary>The page shown: the shared tutorial record's id.</summary>
-    public static int PageId => Rules.Levels.Tutorial.tutorial.Id;
+    public static int PageId => Tutorial.tutorial.Id;
 
     private IPrefStore Prefs => App.Services.Prefs;
 
@@ -106,7 +106,7 @@ public sealed partial class TutorialManager : Component
         // The screen is entered on page 1; a page that is not a board (or no page at all) starts there too.
         if (PageId is < 1 or > 9)
         {
-            Rules.Levels.Tutorial.tutorial.Id = 1;
+            Tutorial.tutorial.Id = 1;
         }
         if (!ColorSelector.HasColors)
         {
