@@ -243,3 +243,35 @@ public class CoverScreenTests
         Assert.Same(SoundButtonSprite.instance!.unmuteSprite, rig.Host.Get<Engine.Widgets.Image>("SoundButton").Sprite);
     }
 }
+
+[Collection(nameof(SerialGameCollection))]
+public class CoverRoundTripTests
+{
+    [Fact]
+    public void Enter_plays_level_1_and_back_through_the_list_the_title_shows_the_clear_without_a_second_intro()
+    {
+        var rig = new GameRig(ScreenNames.Cover);
+        Assert.Equal("0/0/100", CoverScreen.TotalsLabel(rig.Host.Find("ClearChallengeTotalRatioText")).Value);
+        rig.Key(Key.Enter);
+        rig.GoesTo(ScreenNames.Main);
+        Assert.Equal(1, rig.Gm!.currentLevel);
+        rig.Swipe('R');
+        rig.Swipe('U');
+        Assert.Equal(GameState.Clear, rig.Gm.State);
+        rig.Key(Key.Enter);
+        rig.Settle();
+        Assert.Equal(2, rig.Gm.currentLevel);
+
+        rig.Key(Key.Escape);
+        rig.GoesTo(ScreenNames.LevelList);
+        rig.Host.Audio.ClearRecord();
+        rig.Key(Key.Escape);
+        rig.GoesTo(ScreenNames.Cover);
+
+        Assert.Equal("1/1/100", CoverScreen.TotalsLabel(rig.Host.Find("ClearChallengeTotalRatioText")).Value);
+        Assert.Equal("0/0/50", CoverScreen.TotalsLabel(rig.Host.Find("ClearChallengeTotalRatioOfExtraLevel_01_Text")).Value);
+        Assert.Equal("2", rig.Host.Get<Engine.Widgets.Label>("CurrentProgressLevelText").Value);
+        Assert.DoesNotContain(rig.Host.Audio.Played, p => p.Clip == "Theme");
+        Assert.Equal(0, rig.Host.App.FindFirst<CoverManager>()!.Presenter.board.allTiles[0, 0].Number);
+    }
+}

@@ -163,15 +163,15 @@ public sealed class CoverScreen(LinkSettings? links = null) : IScreenDefinition
         WideButton(main, "ExtraLevelsButton", 500, 640, 760, 140, "ExtraLevels", null, Palette.ButtonFace);
         WideButton(main, "TutorialButton", 500, 480, 760, 140, "Tutorial", "T", Palette.ButtonFace);
 
-        const float size = 120, y1 = 300, y2 = 110, step = 200, x0 = 200;
-        AddButton(main, "SoundButton", x0, y1, size, TitleSprites.SoundOn, null, "M");
-        AddButton(main, "WallColorButton", x0 + step, y1, size, TitleSprites.WallColour, null);
-        AddButton(main, "LanguageButton", x0 + 2 * step, y1, size, TitleSprites.Language, null);
-        AddButton(main, "CreditsButton", x0 + 3 * step, y1, size, TitleSprites.Credits, null);
-        AddButton(main, "RateButton", x0, y2, size, TitleSprites.Rate, null);
-        AddButton(main, "FacebookPageButton", x0 + step, y2, size, TitleSprites.Community, null);
-        AddButton(main, "GiftButton", x0 + 2 * step, y2, size, TitleSprites.Gift, null);
-        AddButton(main, "StoreButton", x0 + 3 * step, y2, size, TitleSprites.Store, null);
+        const float size = 110, y1 = 320, y2 = 120, step = 200, x0 = 200;
+        AddButton(main, "SoundButton", x0, y1, size, TitleSprites.SoundOn, "Sound");
+        AddButton(main, "WallColorButton", x0 + step, y1, size, TitleSprites.WallColour, "WallColour");
+        AddButton(main, "LanguageButton", x0 + 2 * step, y1, size, TitleSprites.Language, "Language");
+        AddButton(main, "CreditsButton", x0 + 3 * step, y1, size, TitleSprites.Credits, "Credits");
+        AddButton(main, "RateButton", x0, y2, size, TitleSprites.Rate, "Rate");
+        AddButton(main, "FacebookPageButton", x0 + step, y2, size, TitleSprites.Community, "Community");
+        AddButton(main, "GiftButton", x0 + 2 * step, y2, size, TitleSprites.Gift, "Gift");
+        AddButton(main, "StoreButton", x0 + 3 * step, y2, size, TitleSprites.Store, "Store");
         AddPhrase(Box(main, "TitleKeysText", 500, -150, 1040, 40), "TitleKeysText", 26, Palette.TextSoft);
     }
 

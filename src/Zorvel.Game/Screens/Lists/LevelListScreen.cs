@@ -14,7 +14,7 @@ namespace Zorvel.Game.Screens;
 /// "LevelList" (100 main levels) or "ExtraLevel_01_List" (50 extra levels). Each button "LevelButton_n"
 /// is labelled n and opens level n through the screen's <see cref="LoadOnClick"/>; the back button opens the title.
 /// </summary>
-public sealed class LevelListScreen(bool mainPack) : IScreenDefinition
+public sealed class LevelListScreen(bool mainPack, LinkSettings? links = null) : IScreenDefinition
 {
     public string Name => mainPack ? ScreenNames.LevelList : ScreenNames.ExtraLevelList;
 
@@ -74,7 +74,7 @@ public sealed class LevelListScreen(bool mainPack) : IScreenDefinition
         controllers.AddComponent(nav);
         if (mainPack)
         {
-            controllers.AddComponent(new RateGame());
+            controllers.AddComponent(new RateGame { storeListing = (links ?? LinkSettings.Defaults).StoreListing });
         }
         controllers.AddComponent(new ListKeyboard
         {

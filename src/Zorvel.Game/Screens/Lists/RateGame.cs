@@ -1,14 +1,13 @@
 // The answers of the main list's rate panel: either one ends the list's reminders; rating opens the store listing.
 using Zorvel.Engine.Components;
-using Zorvel.Game.Content;
 using Zorvel.Game.Play;
 
 namespace Zorvel.Game.Screens;
 
 public sealed class RateGame : Component
 {
-    /// <summary>The game's store listing (a setting).</summary>
-    public string storeListing { get; init; } = GameLinks.StoreListing;
+    /// <summary>The game's store listing (from the links file).</summary>
+    public string storeListing { get; init; } = LinkSettings.Defaults.StoreListing;
 
     private int remindRateCount;
 
