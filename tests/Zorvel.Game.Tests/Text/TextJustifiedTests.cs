@@ -88,24 +88,19 @@ public class TextJustifiedTests
         Assert.Equal("aaa bb cc dd ee gggggggg", text.Value);
     }
 
-    private static bool LaidOutOnce(string line, float width, int size)
-    {
-        var lines = new List<TextLine>();
-        TextLayout.Break(line, size, width, true, new FixedAdvanceMeasurer(), lines);
-        return lines.Count == 1;
-    }
-
     private static readonly Gen<string> Word = Gen.Char['a', 'z'].Array[1, 9].Select(c => new string(c));
 
-    [Fact]
-    public void A_justified_text_breaks_into_the_same_lines_with_the_same_words_and_no_line_wraps()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // letters of different widths and a narrow space, as a real face has
+    public void A_justified_text_breaks_into_the_same_lines_with_the_same_words_and_no_line_wraps(bool proportional)
     {
-        var measurer = new FixedAdvanceMeasurer();
+        ITextMeasurer measurer = proportional ? new ProportionalMeasurer() : new FixedAdvanceMeasurer();
         var paragraphs = Word.Array[1, 25].Select(w => string.Join(' ', w)).Array[1, 3].Select(p => string.Join('\n', p));
         Gen.Select(paragraphs, Gen.Int[10, 60]).Sample((source, widthInChars) =>
         {
             var width = widthInChars * Char;
-            var (_, text) = Widget(width);
+            var (_, text) = Widget(width, measurer);
             text.Value = source;
             var justified = text.Value;
 
@@ -116,7 +111,7 @@ public class TextJustifiedTests
             {
                 Assert.Equal(Words(before[i].Text), Words(after[i].Text));
                 Assert.True(after[i].Width <= width, $"line {i} of \"{justified}\" is wider than {width}");
-                Assert.True(LaidOutOnce(after[i].Text, width, Size));
+                Assert.Single(Lines(after[i].Text, width, measurer));
             }
             Assert.Equal(Words(source), Words(justified));
         });
@@ -130,6 +125,20 @@ public class TextJustifiedTests
     }
 
     private static string[] Words(string s) => s.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>Letters from 0.3 to 0.9 em wide by their code, a space of 0.28 em.</summary>
+    private sealed class ProportionalMeasurer : ITextMeasurer
+    {
+        public int Version => 0;
+        public float LineHeight(float fontSize) => fontSize * 1.2f;
+
+        public float MeasureWidth(ReadOnlySpan<char> text, float fontSize)
+        {
+            float w = 0;
+            foreach (var c in text) w += (c == ' ' ? 0.28f : 0.3f + c % 7 * 0.1f) * fontSize;
+            return w;
+        }
+    }
 
     private sealed class CountingMeasurer : ITextMeasurer
     {
