@@ -7,17 +7,25 @@ cd "$(dirname "$0")/../.."
 out=${1:?usage: $0 OUT_DIR}
 mkdir -p "$out"
 work=$(mktemp -d)
-display=:$((50 + RANDOM % 40))
+# A display number no other X server on this machine holds.
+n=$((100 + RANDOM % 800)); while [ -e "/tmp/.X$n-lock" ]; do n=$((n + 1)); done
+display=:$n
 dotnet build src/Zorvel.Desktop -v q -nologo >/dev/null
 game() { dotnet src/Zorvel.Desktop/bin/Debug/net10.0/zorvel.dll "$@"; }
 seed() { python3 tools/shots/seed-prefs.py "$@"; }
-Xvfb "$display" -screen 0 1280x1024x24 >/dev/null 2>&1 &
-xvfb=$!
 export DISPLAY=$display
+xvfb=
+# Each language gets a fresh X server: the live part needs its game window to be the only one that ever had the focus.
+start_x() {
+    Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
+    xvfb=$!
+    sleep 0.5; kill -0 $xvfb 2>/dev/null || { echo "Xvfb could not start on $display" >&2; exit 1; }
+    for _ in $(seq 50); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
+}
 trap 'kill $xvfb 2>/dev/null || true; rm -rf "$work"' EXIT
-for _ in $(seq 50); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
 
 for lang in English Japanese; do
+    start_x
     tag=${lang:0:2}
     for state in fresh half all; do
         seed "$work/$state-$tag" "$state"
@@ -42,10 +50,11 @@ for lang in English Japanese; do
     sleep 0.12; shot "slide-out-$tag"
     sleep 0.3; shot "slide-in-$tag"
     sleep 2.5
-    xdotool windowfocus --sync "$win" key --window "$win" Escape
+    xdotool windowactivate --sync "$win" 2>/dev/null || xdotool windowfocus --sync "$win"; xdotool key Escape
     sleep 0.15; shot "slide-back-$tag"
     sleep 2; shot "rate-panel-$tag"
     kill $pid 2>/dev/null || true
     wait $pid 2>/dev/null || true
+    kill $xvfb; wait $xvfb 2>/dev/null || true
 done
 echo "saved to $out"

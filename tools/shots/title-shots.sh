@@ -39,9 +39,9 @@ start
 for t in 1 2 3 4 5 6 7 8 9 10 11 12 13 14 15 16 17 18 19 20 21 22 23 24 25 26 27 28; do sleep 0.15; shot "intro-$(printf %02d "$t")"; done
 sleep 2
 shot menu
-click 840 500; shot panel-credits; key Escape
-click 440 500; shot panel-wall-colour; key Escape
-click 640 500; shot panel-language; key Escape
+click 840 520; shot panel-credits; key Escape
+click 440 520; shot panel-wall-colour; key Escape
+click 640 520; shot panel-language; key Escape
 click 540 840; shot panel-extra-levels
 click 540 960; shot extra-locked-notice; key Escape; key Escape
 # Sound off: the switch shows its other face.
@@ -52,7 +52,7 @@ stop
 for i in 0 1 2 3 4 5 6 7 8; do
   start
   sleep 9
-  click 440 500
+  click 440 520
   click $((310 + (i % 3) * 230)) $((960 - (i / 3) * 230))
   stop
   start --screen Main

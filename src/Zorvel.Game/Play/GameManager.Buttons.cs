@@ -225,18 +225,23 @@ public sealed partial class GameManager
         animAllGoalsAchievePanel.Play("Disappear");
     }
 
-    /// <summary>Esc closes whichever one-time panel is showing.</summary>
-    public void CloseOneTimePanelFromKeyboard()
+    /// <summary>Esc closes whichever one-time panel is showing; false when none is.</summary>
+    public bool CloseOneTimePanelFromKeyboard()
     {
         if (animAllGoalsAchievePanel.IsInState("Idle"))
         {
             App.Require("CloseAllGoalsAchievePanelButton").Require<Button>().Click();
+            return true;
         }
-        else if (animAllLevelsClearPanel.IsInState("Idle"))
+        if (animAllLevelsClearPanel.IsInState("Idle"))
         {
             App.Require("CloseAllLevelsClearPanelButton").Require<Button>().Click();
+            return true;
         }
+        return false;
     }
+
+    public Button BackButton => backButton;
 
     public void CloseStorePanelButtonHandler() => StartSequence(CloseStorePanelCoroutine());
 

@@ -10,7 +10,8 @@ namespace Zorvel.Game.Play;
 /// <summary>
 /// Swipes and arrow keys (the <see cref="SwipeDetector"/> on the same node) reach <see cref="GameManager.Move"/>
 /// only while the state is <see cref="GameState.Playing"/> and swipes are not disabled. Z or Ctrl+Z undoes,
-/// R restarts, P and N go to the previous and next level; each key presses its button, so it obeys the
+/// R restarts, P and N go to the previous and next level, Escape or Backspace goes back to the list (on
+/// the clear panel after closing a once-only panel first); each key presses its button, so it obeys the
 /// button's rules.
 /// </summary>
 public sealed class InputManager : Component
@@ -34,6 +35,8 @@ public sealed class InputManager : Component
     protected override void Update() => KeyCommands();
 
     public void Reset() => swipe.Reset();
+
+    private static bool BackKey(InputState input) => input.KeyDown(Key.Escape) || input.KeyDown(Key.Backspace);
 
     /// <summary>
     /// Undo and restart press the screen's buttons, so they obey the same rules as a click; behind the clear
@@ -69,10 +72,16 @@ public sealed class InputManager : Component
             {
                 gm.PopUpNextButton.Click();
             }
-            else if (input.KeyDown(Key.Escape))
+            else if (BackKey(input) && !gm.CloseOneTimePanelFromKeyboard() && gm.State == GameState.Clear)
             {
-                gm.CloseOneTimePanelFromKeyboard();
+                // The clear panel itself: back to the list, as the back button behind it would.
+                gm.BackButton.Click();
             }
+            return;
+        }
+        if (BackKey(input))
+        {
+            gm.BackButton.Click();
             return;
         }
         if (input.KeyDown(Key.Z))

@@ -69,7 +69,6 @@ public sealed class MainScreen : IScreenDefinition
         controllers.AddComponent(new InputManager());
         var nav = controllers.AddComponent(new LoadOnClick());
         controllers.AddComponent(new RateGameManager());
-        controllers.AddComponent(new BackKey { Gate = () => !PopUpShown(root) });
         BindBack(root, nav);
     }
 
@@ -79,8 +78,6 @@ public sealed class MainScreen : IScreenDefinition
 
     private static void BindBack(Node root, LoadOnClick nav) =>
         root.FindDescendant("BackButton")!.GetComponent<Button>()!.OnClick.AddListener(nav.BackToLevelListScene);
-
-    private static bool PopUpShown(Node root) => root.FindDescendant("PopCanvas")?.GetComponent<Canvas>()?.Enabled == true;
 
     private static void BuildTopBar(Node panel, Label levelNumber)
     {

@@ -70,10 +70,7 @@ public class NavigationTests
         }
         Assert.Equal(GameState.Clear, rig.Gm.State);
 
-        rig.Key(Key.Escape);       // closes nothing: the clear panel is up, Esc there only closes a once-only panel
-        Assert.Equal(ScreenNames.Main, rig.Screen);
-        Assert.True(rig.Host.Click("RestartButtonOnPopUI"));
-        rig.Settle();
+        // On the clear panel Escape goes back too, when no once-only panel is up to close first.
         rig.Key(Key.Escape);
         rig.GoesTo(ScreenNames.LevelList);
         Assert.Equal(position, LevelListManager.levelScrollRect!.VerticalNormalizedPosition, 3);
@@ -112,9 +109,11 @@ public class NavigationTests
         rig.GoesTo(ScreenNames.Main);
         Assert.False(PublicInfo.IsNormalLevel);
         Assert.Equal(1, rig.Gm!.currentLevel);
-        Assert.True(rig.Host.Click("BackButton"));
+        Assert.Equal("Zorvel — Extra levels · Level 1", rig.Host.App.Title);
+        rig.Key(Key.Backspace);
         rig.GoesTo(ScreenNames.ExtraLevelList);
-        Assert.True(rig.Host.Click("BackButton"));
+        Assert.Equal("", rig.Host.App.Title);
+        rig.Key(Key.Escape);
         rig.GoesTo(ScreenNames.Cover);
     }
 
@@ -181,5 +180,37 @@ public class NavigationTests
         Assert.All(counts, c => Assert.Equal(counts[0], c));
         // A screen left behind would keep some hundred kilobytes of nodes per trip.
         Assert.InRange(memory[^1] - memory[1], long.MinValue, 256 * 1024);
+    }
+
+    [Fact]
+    public void A_target_that_cannot_be_built_brings_the_list_back_and_leaves_it_usable()
+    {
+        var rig = new GameRig(seed: Progress(5));
+        rig.Host.App.ThrowOnError = false;
+        rig.Host.App.Screens.Register(ScreenNames.Main, _ => throw new InvalidOperationException("a broken screen"));
+        Assert.True(rig.Host.Click("LevelButton_2"));
+        rig.Host.Step(120);
+        Assert.Equal(ScreenNames.LevelList, rig.Screen);
+        Assert.True(rig.Host.Get<Animator>("Panel").IsInState("Idle"));
+        Assert.True(rig.Host.App.FindFirst<LoadOnClick>()!.buttonIsCanClick);
+        Assert.True(rig.Host.App.Log.Contains("a broken screen"));
+        rig.Key(Key.Escape);
+        rig.GoesTo(ScreenNames.Cover);
+    }
+
+    [Fact]
+    public void Escape_on_the_list_rate_panel_closes_it_and_stays_on_the_list()
+    {
+        var rig = new GameRig(seed: Progress(15));
+        Assert.True(rig.Host.Click("LevelButton_1"));
+        rig.GoesTo(ScreenNames.Main);
+        rig.Key(Key.Escape);
+        rig.GoesTo(ScreenNames.LevelList);
+        Assert.True(rig.Host.RunUntil(() => rig.Host.Get<Animator>("RateGamePanel").IsInState("Idle"), 120));
+        rig.Key(Key.Escape);
+        Assert.True(rig.Host.RunUntil(() => !((LevelListManager)rig.List!).RatePanelOpen, 120));
+        rig.Host.Step(30);
+        Assert.Equal(ScreenNames.LevelList, rig.Screen);
+        Assert.Equal(5, rig.Prefs.GetInt("RemindRateCount", -1));
     }
 }

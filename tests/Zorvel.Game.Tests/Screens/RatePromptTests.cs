@@ -111,4 +111,20 @@ public class RatePromptTests
         rig.Host.Step(60);
         Assert.Equal("OutIdle", rig.AnimatorOf("RateGamePanel").CurrentState);
     }
+
+    [Theory]
+    [InlineData("Japanese", 45, 40, true)]
+    [InlineData("English", 54, 40, false)]
+    public void The_list_panel_sizes_its_texts_for_Japanese_and_keeps_them_otherwise(string language, int heading, int body, bool bestFit)
+    {
+        var rig = new GameRig(seed: h => h.Localization!.CurrentLanguage = language);
+        Assert.Equal(heading, rig.Host.Get<Label>("LikeZorvelText").FontSize);
+        var text = rig.Host.Get<Label>("RateGameText");
+        Assert.Equal(body, text.FontSize);
+        Assert.Equal(bestFit, text.BestFit);
+        if (bestFit)
+        {
+            Assert.Equal((30, 60), (text.MinSize, text.MaxSize));
+        }
+    }
 }

@@ -57,6 +57,17 @@ public sealed class LevelListManager : LevelListController
 
     protected override void BeforeEntry() => airWallPanel.SetActive(false);
 
+    protected override void Update()
+    {
+        // Escape or Backspace on the rate panel closes it, as its close button does.
+        var input = App.Input;
+        if (RatePanelOpen && animRateGamePanel.IsInState("Idle")
+            && (input.KeyDown(Engine.Input.Key.Escape) || input.KeyDown(Engine.Input.Key.Backspace)))
+        {
+            CloseRateGamePanelButtonHandler();
+        }
+    }
+
     protected override void AfterEntry()
     {
         ResizeTextOfRateGamePanel();

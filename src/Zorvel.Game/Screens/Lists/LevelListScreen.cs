@@ -82,7 +82,8 @@ public sealed class LevelListScreen(bool mainPack, LinkSettings? links = null) :
             PageRows = ListLayout.PageRows,
             Gate = () => manager.EntryDone && nav.buttonIsCanClick && manager is not LevelListManager { RatePanelOpen: true },
         });
-        controllers.AddComponent(new BackKey());
+        // While the rate panel is up, Escape closes it (the list's own key) and does not leave the list.
+        controllers.AddComponent(new BackKey { Gate = () => manager is not LevelListManager { RatePanelOpen: true } });
     }
 
     /// <summary>The centre of button <paramref name="n"/> (1-based) in the content, five to a row from the top.</summary>

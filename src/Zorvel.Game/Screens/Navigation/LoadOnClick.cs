@@ -27,8 +27,6 @@ public sealed class LoadOnClick : Component
 
     public bool buttonIsCanClick { get; private set; } = true;
 
-    /// <summary>Raised once the target screen is allowed to activate (for diagnostics and tests).</summary>
-    public static event Action<string>? ActivationAllowed;
 
     public void LoadCurrentLevelScene()
     {
@@ -247,8 +245,18 @@ public sealed class LoadOnClick : Component
         {
             yield return null;
         }
-        async!.AllowActivation = true;
-        ActivationAllowed?.Invoke(target);
+        if (async!.Error is not null)
+        {
+            // The target could not be built (the error is in the log): this screen comes back and stays usable.
+            panelAnim.Play(state == "SwipeOutToLeft" ? "SwipeInFromLeft" : "SwipeInFromRight");
+            if (back?.GetComponent<Button>() is { } b)
+            {
+                b.Interactable = true;
+            }
+            buttonIsCanClick = true;
+            yield break;
+        }
+        async.AllowActivation = true;
     }
 
     /// <summary>The back button stays still at its resting place while the panel slides away.</summary>
@@ -269,7 +277,7 @@ public sealed class LoadOnClick : Component
     {
         async = App.Screens.LoadAsync(sceneName);
         EventManager.TriggerEvent(GameEventString.HideMessage);
-        while (!async.IsDone)
+        while (!async.IsDone && async.Error is null)
         {
             yield return null;
         }
