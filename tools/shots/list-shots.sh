@@ -29,7 +29,7 @@ for lang in English Japanese; do
     tag=${lang:0:2}
     for state in fresh half all; do
         seed "$work/$state-$tag" "$state"
-        game --data-dir "$work/$state-$tag" --lang "$lang" --frames 30 --screenshot "$out/list-$state-$tag.png"
+        game --data-dir "$work/$state-$tag" --lang "$lang" --screen LevelList --frames 30 --screenshot "$out/list-$state-$tag.png"
     done
     game --data-dir "$work/all-$tag" --lang "$lang" --screen ExtraLevel_01_List --frames 30 --screenshot "$out/extra-all-$tag.png"
     seed "$work/extra-half-$tag" LicenseOfExtraLevel01=1 CurrentProgressExtraLevel_01=26 Extra_Level_01_1_Clear=1 Extra_Level_01_1_Goal=1 Extra_Level_01_2_Clear=1
@@ -38,7 +38,7 @@ for lang in English Japanese; do
 
     # Live: open level 3 from a list at progress 15 (mid-slide shots), come back with Escape (the rate panel).
     seed "$work/rate-$tag" CurrentProgressLevel=15
-    game --data-dir "$work/rate-$tag" --lang "$lang" >"$out/game-$tag.log" 2>&1 &
+    game --data-dir "$work/rate-$tag" --lang "$lang" --screen LevelList >"$out/game-$tag.log" 2>&1 &
     pid=$!
     win=$(xdotool search --sync --name Zorvel | head -1)
     eval "$(xdotool getwindowgeometry --shell "$win")"   # X, Y, WIDTH, HEIGHT

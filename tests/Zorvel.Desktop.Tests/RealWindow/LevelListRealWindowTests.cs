@@ -98,6 +98,9 @@ public class LevelListRealWindowTests
         psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "zorvel.dll"));
         psi.ArgumentList.Add("--data-dir");
         psi.ArgumentList.Add(data);
+        // The game starts on the title; this test is about the list.
+        psi.ArgumentList.Add("--screen");
+        psi.ArgumentList.Add("LevelList");
         foreach (var a in extra) psi.ArgumentList.Add(a);
         psi.Environment["DISPLAY"] = display.Name;
         var game = Process.Start(psi)!;
