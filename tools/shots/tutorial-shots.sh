@@ -26,7 +26,8 @@ game=$!
 trap 'kill $game $xvfb 2>/dev/null || true; rm -rf "$data"' EXIT
 
 win=$(xdotool search --sync --name Zorvel | head -1)
-xdotool windowfocus "$win"
+# A loaded machine maps the window late: keys reach it only once it takes the focus.
+for _ in $(seq 30); do xdotool windowfocus --sync "$win" 2>/dev/null && break; sleep 0.5; done
 geo=$(xdotool getwindowgeometry --shell "$win")
 eval "$geo"   # X, Y, WIDTH, HEIGHT
 tag=$(echo "$lang" | tr -cd 'A-Za-z')

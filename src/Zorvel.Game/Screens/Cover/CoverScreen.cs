@@ -64,8 +64,9 @@ public sealed class CoverScreen(LinkSettings? links = null) : IScreenDefinition
         BuildLanguagePanel(panel);
         BuildExtraLevelsPanel(panel);
 
-        // The first-run offer of the tutorial sits over the game's name, clear of the totals and every button.
-        var offer = TutorialOfferPanel.Build(canvasNode, 540, 1665);
+        // The first-run offer of the tutorial sits over the game's name, clear of the totals and every button;
+        // it leaves with the panel when the player goes elsewhere without answering.
+        var offer = TutorialOfferPanel.Build(panel, 540, 1665);
 
         var controller = Fill(root, "CoverManager");
         offer.OpenTutorial = controller.AddComponent(new LoadOnClick()).LoadTutorialScene;
