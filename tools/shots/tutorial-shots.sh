@@ -37,6 +37,7 @@ sleep 4
 for page in $(seq 1 11); do
     if [[ " $pages " == *" $page "* ]]; then shot "$tag-page-$page"; fi
     [ "$page" -lt 11 ] || break
+    xdotool windowfocus --sync "$win" 2>/dev/null || true
     xdotool key --window "$win" Next
     sleep 2.5
 done
