@@ -255,6 +255,34 @@ public class TutorialPageTests
         Assert.False(rig.Shown("PreviousPageButton"));
     }
 
+    [Fact]
+    public void Every_phrase_the_tutorial_shows_on_any_page_is_in_the_phrase_table()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Zorvel.slnx")))
+        {
+            root = root.Parent!;
+        }
+        var table = Engine.Services.Text.PhraseTable.Load(Path.Combine(root.FullName, "assets", "text", "phrases.tsv"));
+        var rig = new TutorialScreenRig(withCover: true);
+        var missing = new SortedSet<string>();
+        for (var page = 1; page <= 11; page++)
+        {
+            foreach (var text in rig.Host.App.ScreenRoot.GetComponentsInChildren<Engine.Widgets.LocalizedText>())
+            {
+                if (text.Phrase.Length > 0 && !table.Has(text.Phrase))
+                {
+                    missing.Add(text.Phrase);
+                }
+            }
+            if (page < 11)
+            {
+                rig.Turn("NextPageButton");
+            }
+        }
+        Assert.Empty(missing);
+    }
+
     private sealed class CountingPrefStore : IPrefStore
     {
         private readonly MemoryPrefStore memory = new();
