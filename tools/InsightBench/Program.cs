@@ -93,6 +93,7 @@ for (var round = 0; round < rounds; round++)
         foreach (var (kind, id) in levels)
         {
             LevelCatalogue.TryGet(kind, id, out var entry);
+            Console.Error.WriteLine($"round {round + 1}: {kind} {id}, insight {(on ? "on" : "off")}");
             Open(kind, id, on);
             Verdict();
             foreach (var m in entry!.Paths[0])
@@ -107,9 +108,10 @@ for (var round = 0; round < rounds; round++)
                 Swipe("UDLR"[random.Next(4)]);
                 if (Gm().State == GameState.Playing) Verdict();
             }
-            while (Gm().State == GameState.Playing && Gm().tracks.Length > 0)
+            for (var undo = 0; undo < 12 && Gm().State == GameState.Playing && Gm().tracks.Length > 0; undo++)
             {
                 host.Input.PressKey(Key.Z);
+                Frame();
                 Settle();
                 Verdict();
             }

@@ -27,7 +27,8 @@ public sealed class PositionInsight : IDisposable
     public PositionInsight(SolverLimits limits)
     {
         this.limits = limits;
-        worker = new Thread(Work) { IsBackground = true, Name = "Position insight" };
+        // Below the frame thread, so that on a busy machine a long search yields to the frames.
+        worker = new Thread(Work) { IsBackground = true, Name = "Position insight", Priority = ThreadPriority.BelowNormal };
         worker.Start();
     }
 

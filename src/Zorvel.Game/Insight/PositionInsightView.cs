@@ -32,6 +32,10 @@ public sealed class PositionInsightView : Component
     private int askedLevel = -1;
     private string? askedTracks;
     private float pulseClock;
+    private readonly int[] codes = new int[Board.CellCount];
+    private int[] layout = [];
+    private int layoutLevel = -1;
+    private LevelKind layoutKind;
 
     /// <summary>The verdict for the board in play, or null while it is searched or nothing is asked.</summary>
     public PositionVerdict? Verdict { get; private set; }
@@ -81,7 +85,13 @@ public sealed class PositionInsightView : Component
                 askedLevel = gm.currentLevel;
                 askedKind = kind;
                 askedTracks = gm.tracks;
-                Insight.Ask(BoardText.Flatten(CurrentLevel.Record.BluePrint), gm.board.GetCodes());
+                if (layoutLevel != gm.currentLevel || layoutKind != kind)
+                {
+                    layout = BoardText.Flatten(CurrentLevel.Record.BluePrint);
+                    (layoutLevel, layoutKind) = (gm.currentLevel, kind);
+                }
+                gm.board.CopyCodesTo(codes);
+                Insight.Ask(layout, codes);
             }
             Verdict = Insight.Current;
         }
