@@ -36,9 +36,25 @@ if (options.Help)
     return 0;
 }
 
-// The services (store, phrases, the audio device and the sounds made in code) are made while the window opens.
+// The services (store, phrases, the audio device and the sounds made in code) and the current language's
+// fonts are made on workers while the window opens.
 DesktopHost.QuietNativeLog();
-var making = Task.Run(() => DesktopServices.Create(options.DataDir, Log, DeepLinkScheme));
+FontLibrary? fonts = null;
+string? languageError = null;
+var making = Task.Run(() => DesktopServices.Create(options.DataDir, Log, DeepLinkScheme, textReady: (assets, localization) =>
+{
+    if (options.Language != null)
+    {
+        if (!localization.Languages.Contains(options.Language))
+        {
+            languageError = $"--lang needs one of {string.Join(", ", localization.Languages.Select(l => $"\"{l}\""))}; got \"{options.Language}\"";
+            return;
+        }
+        localization.CurrentLanguage = options.Language;
+    }
+    var phrases = localization.Table;
+    fonts = new FontLibrary(Path.Combine(assets, "fonts"), phrases, phrases.Languages, () => localization.CurrentLanguage, Log);
+}));
 using var host = new DesktopHost(options);
 try
 {
@@ -59,13 +75,9 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException or Phr
     return Fail(1, e.Message);
 }
 using var _ = desktop;
+using var __ = fonts;
+if (languageError != null || fonts == null) return Fail(2, languageError ?? "the fonts were not prepared");
 var localization = desktop.Localization;
-if (options.Language != null)
-{
-    if (!localization.Languages.Contains(options.Language))
-        return Fail(2, $"--lang needs one of {string.Join(", ", localization.Languages.Select(l => $"\"{l}\""))}; got \"{options.Language}\"");
-    localization.CurrentLanguage = options.Language;
-}
 
 var app = new App(new AppServices(desktop.Store, localization, desktop.Audio, desktop.Urls, desktop.Bridge), messages: desktop.NativeMessages);
 app.Log.Sink = line => { if (line.Level != LogLevel.Info) Log(line.Text); };
@@ -83,8 +95,7 @@ var start = options.Screen ?? MainScreen.ScreenName;
 if (!app.Screens.IsRegistered(start))
     return Fail(2, $"--screen needs one of {string.Join(", ", app.Screens.Names.Select(n => $"\"{n}\""))}; got \"{start}\"");
 
-using var fonts = new FontLibrary(Path.Combine(desktop.AssetsFolder, "fonts"), phrases, phrases.Languages,
-    () => localization.CurrentLanguage, Log);
+fonts.Upload();
 app.TextMeasurer = fonts;
 localization.LanguageChanged += fonts.LanguageChanged;
 

@@ -50,15 +50,22 @@ public sealed class DesktopServices : IDisposable
     /// <param name="deepLinkScheme">The app deep-link scheme the settings allow besides http and https.</param>
     /// <param name="withAudioDevice">False for headless runs: no device is opened and all sound is silent.</param>
     /// <param name="assetsFolder">The assets folder; found beside the program or above it when null.</param>
+    /// <param name="textReady">
+    /// Called with the assets folder and the localisation as soon as they exist, before the audio is ready,
+    /// so that work which needs only the phrases (the fonts) can start early.
+    /// </param>
     public static DesktopServices Create(string? dataDir, Action<string> log, string? deepLinkScheme = null,
-        bool withAudioDevice = true, string? assetsFolder = null)
+        bool withAudioDevice = true, string? assetsFolder = null, Action<string, Localization>? textReady = null)
     {
+        // The sounds are synthesised on their own worker while the rest is set up.
+        var clips = Task.Run(GameSounds.All);
         var dataFolder = DataLocations.Resolve(dataDir);
         var assets = assetsFolder ?? AssetLocations.Find();
         var store = new FilePrefStore(dataFolder, log);
         var localization = new Localization(PhraseTable.Load(Path.Combine(assets, "text", "phrases.tsv")), dataFolder, log);
+        textReady?.Invoke(assets, localization);
         IAudioOutput audio = withAudioDevice ? new RaylibAudioOutput(log) : new SilentAudioOutput();
-        foreach (var clip in GameSounds.All())
+        foreach (var clip in clips.GetAwaiter().GetResult())
         {
             audio.Load(clip);
         }
