@@ -56,6 +56,9 @@ internal sealed class BlurEffect : IDisposable
         return _scene;
     }
 
+    /// <summary>The picture the last <see cref="Blur"/> returned; it stays valid until the next one.</summary>
+    public Texture2D Result => _a.Texture;
+
     /// <summary>Blurs the scene picture and returns the texture to draw stretched over the viewport.</summary>
     public Texture2D Blur(float blurSize, int downsample)
     {
