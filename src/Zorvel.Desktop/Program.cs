@@ -88,7 +88,8 @@ app.Screens.Register(new EngineSampleScreen(
 // Until the title screen and level lists exist, the game opens level play on the player's progress level.
 ColdStart.Reset();
 GameLog.Target = app.Log;
-app.Screens.Register(new MainScreen(GameSoundList.Create));
+RunWideServices.Start(app, new RunWideSettings { Sounds = GameSoundList.Create });
+app.Screens.Register(new MainScreen());
 ColdStart.SettleSoundSetting(desktop.Store);
 MainLevelStart.Select(desktop.Store);
 var start = options.Screen ?? MainScreen.ScreenName;

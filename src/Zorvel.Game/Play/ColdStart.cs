@@ -13,6 +13,7 @@ public static class ColdStart
         ColorSelector.Reset();
         EventManager.ForgetInstance();
         AudioManager.ForgetInstance();
+        DontDestroy.ForgetInstance();
     }
 
     /// <summary>

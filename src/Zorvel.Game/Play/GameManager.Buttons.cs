@@ -83,11 +83,10 @@ public sealed partial class GameManager
             GameLog.Warning($"level {id} is not in the catalogue; staying on level {CurrentLevel.Record.Id}");
             return false;
         }
-        StopAllSequences();
+        StopEverySequence();
         PlaySound(SoundNames.Click);
         CloseAnyPopUpAtOnce();
         CurrentLevel.Record.Id = id;
-        numberListInBluePrint.Clear();
         StartSequence(GenerateCoroutineWithDestroyAndDelay(IsResetAll: true, IsWaitBeforeGenerate: false));
         return true;
     }
@@ -110,10 +109,7 @@ public sealed partial class GameManager
             return;
         }
         PlaySound(SoundNames.Click);
-        ResetAllMovableTileObjects();
-        board.UndoLastMove();
-        GenerateMovableTileObejectFromAllTile();
-        PlayStateMarkAnimationOnOneWayTile();
+        presenter.UndoLastMove();
         StepCounter.Instance!.StepCount--;
         if (tracks.Length > 0)
         {
@@ -193,9 +189,8 @@ public sealed partial class GameManager
         ClosePanelButtons();
         StartSequence(CloseClearPanelCoroutine());
         UndoBlurCanvas();
-        ResetTilesAndAllTileObjects();
+        presenter.ResetTilesAndAllTileObjects();
         CurrentLevel.Record.Id = id + 1;
-        numberListInBluePrint.Clear();
         StartSequence(GenerateCoroutineWithDestroyAndDelay(IsResetAll: true, IsWaitBeforeGenerate: true));
     }
 

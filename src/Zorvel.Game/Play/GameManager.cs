@@ -1,4 +1,4 @@
-// The level-play controller: owns the board, its tile views and buttons, and drives a level from its first frame to its clear.
+// The level-play controller: drives a level from its first frame to its clear through the board presenter, with steps, undo and buttons.
 using System.Numerics;
 using Zorvel.Engine.Animation;
 using Zorvel.Engine.Components;
@@ -14,17 +14,15 @@ using Zorvel.Rules;
 namespace Zorvel.Game.Play;
 
 /// <summary>
-/// The controller of the "Main" screen. Its work is split by concern over several files: generation,
-/// moves and their animations, the end of a level and the clear panel, buttons, blur and fade.
+/// The controller of the "Main" screen. The board on screen (tile views, their animations, the fade) is
+/// the <see cref="BoardPresenter"/> of the "Board" node; this controller keeps the steps, tracks, undo,
+/// hints, the end of a level and the clear panel. Its work is split by concern over several files:
+/// generation, moves, the end of a level and the clear panel, buttons.
 /// </summary>
 public sealed partial class GameManager : Component
 {
-    // ---- authored timings (set by the screen definition) ----
+    // ---- authored timings (set by the screen definition; the board's own are the presenter's options) ----
     public float waitBeforeGenerate { get; set; }
-    public float waitBetweenGenerateTile { get; set; }
-    public float waitAfterGenerate { get; set; }
-    public float moveFraction { get; set; }
-    public float distBetweenStartAndTarget { get; set; }
     public float waitBeforePopUpClearPanel { get; set; }
     public float waitBeforeShowUI { get; set; }
     public float intervalTimeInAutoPlay { get; set; }
@@ -41,7 +39,7 @@ public sealed partial class GameManager : Component
     public int mostMatchedChallengeSteps { get; private set; }
     public int mostMatchedChallengePathIndex { get; private set; }
     public bool moveMade { get; private set; }
-    public bool MoveComplete { get; private set; } = true;
+    public bool MoveComplete => presenter.LastMove.MoveComplete;
     public bool FirstTimeClear { get; private set; }
     public bool FirstTimeAchieveGoal { get; private set; }
     public bool UpdateUnlockHintStepCount { get; private set; }
@@ -51,21 +49,10 @@ public sealed partial class GameManager : Component
     private PrefKey mostMatchedChallengeStepsKey;
     private PrefKey mostMatchedChallengePathIndexKey;
 
-    // ---- counters of running animation sequences ----
-    public int notGenerateTileCount { get; private set; }
-    public int tileMoveAnimationCoroutineRunningCount { get; private set; }
-    public int tileMergeAnimationCoroutineRunningCount { get; private set; }
-    public int eliminateAndDestroyObjectCoroutineCount { get; private set; }
-
-    // ---- board ----
-    public Board board { get; private set; } = null!;
-    public TileView[,] tileViews { get; } = new TileView[Board.Size, Board.Size];
-    public Node?[,] allMovableTileObjects { get; } = new Node?[Board.Size, Board.Size];
-    public Node?[,] cacheAllMovableTileObjects { get; } = new Node?[Board.Size, Board.Size];
-    public Node?[,] allFixedTileObjects { get; } = new Node?[Board.Size, Board.Size];
-    public List<int> numberListInBluePrint { get; } = new(Board.CellCount);
-    public List<int> numberList { get; } = new(Board.CellCount);
-    private readonly Vector2[,] cellPositions = new Vector2[Board.Size, Board.Size];
+    // ---- board (the presenter's) ----
+    private BoardPresenter presenter = null!;
+    public BoardPresenter Presenter => presenter;
+    public Board board => presenter.board;
 
     // ---- colours ----
     public static readonly Color transparent = Color.Transparent;
@@ -76,12 +63,10 @@ public sealed partial class GameManager : Component
     private Color enableRestartButtonColor;
     private Color enableRunButtonOnPopUI_Color;
     private Color enableNextLevelButtonOnPopUI_Color;
-    private byte airWallPanelImageAlpha;
 
     // ---- nodes looked up when created ----
     private Canvas canvas = null!;
     private Canvas popCanvas = null!;
-    private GroupAlpha boardGroup = null!;
     private Button previousLevelButton = null!;
     private Button nextLevelButton = null!;
     private Button backButton = null!;
@@ -93,12 +78,8 @@ public sealed partial class GameManager : Component
     private Button restartButtonOnPopUI = null!;
     private Button nextButtonOnPopUI = null!;
     private Node regularButtonPosition = null!;
-    private Node fixedTileObjects = null!;
-    private Node movableTileObjects = null!;
-    private Node airWallPanel = null!;
-    private Image airWallPanelImage = null!;
+    private PopUpBlur blur = null!;
     private Node clearPanel = null!;
-    private ScreenBlur blur = null!;
     private Animator animPanel = null!;
     private Animator animClearPanel = null!;
     private Animator animUnlockedStepsText = null!;
@@ -132,16 +113,12 @@ public sealed partial class GameManager : Component
         GameLog.Target = App.Log;
         App.Time.TargetFrameRate = PublicInfo.AllFrameRate;
 
-        var cells = App.FindAll<TileView>();
-        foreach (var v in cells)
-        {
-            tileViews[v.indRow, v.indCol] = v;
-        }
-        board = new Board(cells.ConvertAll(v => v.Cell));
+        presenter = App.Require("Board").Require<BoardPresenter>();
+        presenter.MoveResolved = OnMoveResolved;
+        presenter.EliminationStarted = () => State = GameState.Eliminating;
 
         canvas = App.Require("Canvas").Require<Canvas>();
         popCanvas = App.Require("PopCanvas").Require<Canvas>();
-        boardGroup = App.Require("Board").Require<GroupAlpha>();
         previousLevelButton = ButtonNamed("PreviousLevelButton");
         nextLevelButton = ButtonNamed("NextLevelButton");
         backButton = ButtonNamed("BackButton");
@@ -153,12 +130,8 @@ public sealed partial class GameManager : Component
         restartButtonOnPopUI = ButtonNamed("RestartButtonOnPopUI");
         nextButtonOnPopUI = ButtonNamed("NextButtonOnPopUI");
         regularButtonPosition = App.Require("RegularButtonPosition");
-        fixedTileObjects = App.Require("FixedTileObjects");
-        movableTileObjects = App.Require("MovableTileObjects");
-        airWallPanel = App.Require("AirWallPanel");
-        airWallPanelImage = airWallPanel.Require<Image>();
+        blur = PopUpBlur.Find(App);
         clearPanel = App.Require("ClearPanel");
-        blur = App.Require("MainCamera").Require<ScreenBlur>();
         animPanel = AnimatorOf("Panel");
         animClearPanel = AnimatorOf("ClearPanel");
         animUnlockedStepsText = AnimatorOf("UnlockedStepsText");
@@ -196,17 +169,7 @@ public sealed partial class GameManager : Component
 
     protected override void OnDisable() => EventManager.StopListening(GameEventString.UpdatePlayerHintNumber, UpdatePlayerHintNumber);
 
-    protected override void Start()
-    {
-        for (var r = 0; r < Board.Size; r++)
-        {
-            for (var c = 0; c < Board.Size; c++)
-            {
-                cellPositions[r, c] = tileViews[r, c].Node.LocalPosition;
-            }
-        }
-        StartSequence(FirstFrameCoroutine());
-    }
+    protected override void Start() => StartSequence(FirstFrameCoroutine());
 
 
     /// <summary>Starts a move in <paramref name="md"/>; swipe input calls it only while the state is <see cref="GameState.Playing"/>.</summary>
@@ -214,6 +177,13 @@ public sealed partial class GameManager : Component
     {
         moveMade = false;
         StartSequence(MoveCoroutine(md));
+    }
+
+    /// <summary>Stops this controller's sequences and the board's, as switching level needs.</summary>
+    private void StopEverySequence()
+    {
+        StopAllSequences();
+        presenter.StopSequences();
     }
 
     /// <summary>A move by its letter ('U', 'D', 'L', 'R'); any other character does nothing.</summary>

@@ -16,7 +16,7 @@ namespace Zorvel.Game.Screens;
 /// Portrait canvas 1080×1920, y up. Top to bottom: top bar (back, title, hint points), the three counters,
 /// the 6×6 board ("MainField", the swipe area), the unlocked hint steps, the button bar and the key help.
 /// </summary>
-public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScreenDefinition
+public sealed class MainScreen : IScreenDefinition
 {
     public const string ScreenName = "Main";
 
@@ -29,10 +29,6 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
 
     public void Build(Node root)
     {
-        // Services first, so the bus and the sounds are live before the controllers enable.
-        Fill(root, "EventManager").AddComponent(new EventManager());
-        Fill(root, "AudioManager").AddComponent(new AudioManager { sounds = sounds?.Invoke() ?? [] });
-
         var cameraNode = Fill(root, "MainCamera");
         cameraNode.AddComponent(new Camera { Background = Palette.Background });
         cameraNode.AddComponent(new ScreenBlur());
@@ -63,14 +59,11 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         controllers.AddComponent(new GameManager
         {
             waitBeforeGenerate = BoardTimings.waitBeforeGenerate,
-            waitBetweenGenerateTile = BoardTimings.waitBetweenGenerateTile,
-            waitAfterGenerate = BoardTimings.waitAfterGenerate,
-            moveFraction = BoardTimings.moveFraction,
-            distBetweenStartAndTarget = BoardTimings.distBetweenStartAndTarget,
             waitBeforePopUpClearPanel = BoardTimings.waitBeforePopUpClearPanel,
             waitBeforeShowUI = BoardTimings.waitBeforeShowUI,
             intervalTimeInAutoPlay = BoardTimings.intervalTimeInAutoPlay,
         });
+        controllers.AddComponent(new SwipeDetector());
         controllers.AddComponent(new InputManager());
     }
 
@@ -116,6 +109,7 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         board.AnchoredPosition = BoardOrigin;
         board.SizeDelta = new Vector2(BoardSide, BoardSide);
         board.AddComponent(new GroupAlpha());
+        board.AddComponent(new BoardPresenter { Options = BoardTimings.LevelPlay });
 
         var back = Box(board, "BoardBack", BoardSide / 2, BoardSide / 2, BoardSide + 36, BoardSide + 36);
         AddImage(back, IconSprites.BoardCard, Palette.BoardBack);
