@@ -18,6 +18,8 @@ internal sealed class Renderer : IDisposable
     private readonly BlurEffect _blur = new();
     private readonly PictureRecord _camera = new();
     private readonly PictureRecord _whole = new();
+    private float _blurredSize = -1;
+    private int _blurredDownsample = -1;
     private bool _scissor;
     private Zorvel.Engine.Geometry.Rect _clip;
 
@@ -58,13 +60,14 @@ internal sealed class Renderer : IDisposable
 
         if (blur != null && _blur.IsReady)
         {
-            // The blurred picture is made again only when what lies under it or the blur changed.
+            // The scene under the blur is drawn again only when it changed, and blurred again only when it or
+            // the blur changed: during the blur's ramp only the blur passes run, and under a still pop-up nothing.
             var setting = new PictureRecord.Setting(new Zorvel.Engine.Geometry.Rect(0, 0, (int)vp.Width, (int)vp.Height), list.Background,
-                blur.BlurSize, blur.Downsample, _fonts.Version);
-            Texture2D tex;
-            if (_camera.Update(cmds, DrawLayer.Camera, setting))
+                0, 0, _fonts.Version);
+            var sceneChanged = _camera.Update(cmds, DrawLayer.Camera, setting);
+            if (sceneChanged)
             {
-                // Camera canvases into the picture at viewport size (origin at its top-left), then blurred.
+                // Camera canvases into the picture at viewport size (origin at its top-left).
                 var scene = _blur.Scene((int)vp.Width, (int)vp.Height);
                 Raylib.BeginTextureMode(scene);
                 Raylib.ClearBackground(background);
@@ -73,9 +76,12 @@ internal sealed class Renderer : IDisposable
                     if (c.Layer == DrawLayer.Camera) DrawCommand(c, local);
                 EndClip();
                 Raylib.EndTextureMode();
-                tex = _blur.Blur(blur.BlurSize, blur.Downsample);
             }
-            else tex = _blur.Result;
+            var tex = sceneChanged || blur.BlurSize != _blurredSize || blur.Downsample != _blurredDownsample
+                ? _blur.Blur(blur.BlurSize, blur.Downsample)
+                : _blur.Result;
+            _blurredSize = blur.BlurSize;
+            _blurredDownsample = blur.Downsample;
             Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(vp.X, vp.Y, vp.Width, vp.Height),
                 Vector2.Zero, 0, Raylib_cs.Color.White);
         }

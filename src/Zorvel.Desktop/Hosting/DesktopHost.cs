@@ -64,6 +64,7 @@ public sealed class DesktopHost : IDisposable
         var drawn = 0;
         double firstFrameMs = 0;
         var work = new FrameStats(_options.Frames ?? 1024);
+        var drawnWork = new FrameStats(_options.Frames ?? 1024);
         var update = new FrameStats(_options.Frames ?? 1024);
         var whole = new FrameStats(_options.Frames ?? 1024);
         var bytes = new FrameStats(_options.Frames ?? 1024);
@@ -129,6 +130,7 @@ public sealed class DesktopHost : IDisposable
             if (frames > warmup)
             {
                 work.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
+                if (draw) drawnWork.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
                 update.Add(Stopwatch.GetElapsedTime(t0, tUpdate).TotalMilliseconds);
                 whole.Add(Stopwatch.GetElapsedTime(t0, t2).TotalMilliseconds);
                 bytes.Add(a1 - a0);
@@ -143,6 +145,7 @@ public sealed class DesktopHost : IDisposable
             Console.WriteLine($"frames measured: {work.Count} (after {warmup} warm-up frames) at {lastViewport.Width}x{lastViewport.Height}; drawn {drawn} of {frames}");
             Console.WriteLine($"update+draw per frame: median {work.Median:0.000} ms, p99 {work.P99:0.000} ms, max {work.Max:0.000} ms");
             Console.WriteLine($"  of which engine update and draw list: median {update.Median:0.000} ms, p99 {update.P99:0.000} ms");
+            Console.WriteLine($"  drawn frames only ({drawnWork.Count}): median {drawnWork.Median:0.000} ms, p99 {drawnWork.P99:0.000} ms");
             Console.WriteLine($"whole frame incl. present: median {whole.Median:0.000} ms, p99 {whole.P99:0.000} ms");
             Console.WriteLine($"managed bytes allocated per frame: median {bytes.Median:0}, max {bytes.Max:0}, total {bytes.Sum:0}");
         }
