@@ -25,7 +25,7 @@ public sealed class IdleWindowTests : IDisposable
         {
             // The sample's card grows in within a second of game time, then nothing on the screen moves.
             Thread.Sleep(5000);
-            Assert.False(p.HasExited, "the program ended by itself\n" + stderr.Result);
+            Assert.False(p.HasExited, "the program ended by itself");
             using (var kill = Process.Start("kill", ["-TERM", p.Id.ToString()])) kill.WaitForExit();
             Assert.True(p.WaitForExit(20_000), "SIGTERM did not end the program");
         }
