@@ -14,6 +14,7 @@ internal sealed class PictureRecord
 {
     private Entry[] _entries = new Entry[256];
     private int _count = -1; // -1: nothing recorded, so the next frame always counts as changed
+    private Setting _setting;
 
     /// <summary>Forgets the last picture: the next <see cref="Update"/> reports a change.</summary>
     public void Clear() => _count = -1;
@@ -42,8 +43,6 @@ internal sealed class PictureRecord
         _count = n;
         return changed;
     }
-
-    private Setting _setting;
 
     /// <summary>What the picture depends on besides the commands: the viewport, the background, the blur and the faces.</summary>
     public readonly record struct Setting(Rect Viewport, Color Background, float BlurSize, int Downsample, int FontsVersion);
