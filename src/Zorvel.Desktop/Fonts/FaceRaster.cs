@@ -55,7 +55,55 @@ internal sealed unsafe class FaceRaster : IDisposable
             if (recs != null) Raylib.MemFree(recs);
             return null;
         }
+        if (atlas.Format == PixelFormat.UncompressedGrayAlpha) AddMipmaps(ref atlas);
         return new FaceRaster(glyphs, recs, atlas, codepoints.Length, size);
+    }
+
+    /// <summary>
+    /// Appends the atlas's whole mipmap chain, each level the 2×2 average of the one above, as the graphics
+    /// driver's own mipmap generation makes it: done here, it costs the window's thread nothing (in a
+    /// software renderer that generation of a large atlas is the slowest step of start-up).
+    /// </summary>
+    private static void AddMipmaps(ref Image atlas)
+    {
+        const int bpp = 2; // gray and alpha, a byte each
+        int w = atlas.Width, h = atlas.Height, levels = 1;
+        long total = (long)w * h * bpp;
+        for (int lw = w, lh = h; lw > 1 || lh > 1; levels++)
+        {
+            lw = Math.Max(1, lw / 2);
+            lh = Math.Max(1, lh / 2);
+            total += (long)lw * lh * bpp;
+        }
+        var data = (byte*)Raylib.MemAlloc((uint)total);
+        if (data == null) return;
+        var from = data;
+        Buffer.MemoryCopy(atlas.Data, data, total, (long)w * h * bpp);
+        for (var level = 1; level < levels; level++)
+        {
+            int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
+            var to = from + (long)w * h * bpp;
+            for (var y = 0; y < nh; y++)
+            {
+                int y0 = Math.Min(2 * y, h - 1), y1 = Math.Min(2 * y + 1, h - 1);
+                for (var x = 0; x < nw; x++)
+                {
+                    int x0 = Math.Min(2 * x, w - 1), x1 = Math.Min(2 * x + 1, w - 1);
+                    for (var c = 0; c < bpp; c++)
+                    {
+                        var sum = from[((long)y0 * w + x0) * bpp + c] + from[((long)y0 * w + x1) * bpp + c]
+                            + from[((long)y1 * w + x0) * bpp + c] + from[((long)y1 * w + x1) * bpp + c];
+                        to[((long)y * nw + x) * bpp + c] = (byte)((sum + 2) / 4);
+                    }
+                }
+            }
+            from = to;
+            w = nw;
+            h = nh;
+        }
+        Raylib.MemFree(atlas.Data);
+        atlas.Data = data;
+        atlas.Mipmaps = levels;
     }
 
     /// <summary>Makes the face's texture (window thread only) and hands the glyphs over to the returned font, which owns them from then on.</summary>

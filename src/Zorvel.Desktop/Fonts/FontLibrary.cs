@@ -101,7 +101,7 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
             return null;
         }
         var font = raster.Upload();
-        Raylib.GenTextureMipmaps(ref font.Texture);
+        if (font.Texture.Mipmaps <= 1) Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         _faces[face] = font;
         return font;
