@@ -78,7 +78,7 @@ internal sealed class Renderer : IDisposable
                 Raylib.EndTextureMode();
             }
             var tex = sceneChanged || blur.BlurSize != _blurredSize || blur.Downsample != _blurredDownsample
-                ? _blur.Blur(blur.BlurSize, blur.Downsample)
+                ? _blur.Blur(blur.BlurSize, blur.Downsample, sceneChanged)
                 : _blur.Result;
             _blurredSize = blur.BlurSize;
             _blurredDownsample = blur.Downsample;
