@@ -28,7 +28,15 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopOptions _options;
     private bool _windowOpen;
 
-    public DesktopHost(DesktopOptions options) => _options = options;
+    // Listening starts with the host, before the window opens, so that a signal sent while the game is still
+    // starting ends it as cleanly as one sent later (the loop then ends before its first frame).
+    public DesktopHost(DesktopOptions options)
+    {
+        _options = options;
+        _ending = EndOnSignals();
+    }
+
+    private readonly IDisposable _ending;
 
     /// <summary>Keeps raylib's own log to warnings and errors; its information lines are noise to a player.</summary>
     public static void QuietNativeLog() => Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -59,7 +67,6 @@ public sealed class DesktopHost : IDisposable
     public int Run(App app, FontLibrary fonts, string? assetsFolder, Func<bool>? interactive = null)
     {
         using var renderer = new Renderer(app, fonts, assetsFolder);
-        using var ending = EndOnSignals();
         var fixedStep = _options.Frames != null;
         var frames = 0;
         var drawn = 0;
@@ -225,5 +232,6 @@ public sealed class DesktopHost : IDisposable
     {
         if (_windowOpen) Raylib.CloseWindow();
         _windowOpen = false;
+        _ending.Dispose();
     }
 }

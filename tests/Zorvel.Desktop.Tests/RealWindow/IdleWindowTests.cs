@@ -23,7 +23,9 @@ public sealed class IdleWindowTests : IDisposable
         var stderr = p.StandardError.ReadToEndAsync();
         try
         {
-            // The sample's card grows in within a second of game time, then nothing on the screen moves.
+            // The sample's card grows in within a second of game time, then nothing on the screen moves. A loaded
+            // machine can take seconds to open the window: count from when it is there.
+            Assert.True(WindowShown(), "the window never opened");
             Thread.Sleep(5000);
             Assert.False(p.HasExited, "the program ended by itself");
             using (var kill = Process.Start("kill", ["-TERM", p.Id.ToString()])) kill.WaitForExit();
@@ -38,5 +40,21 @@ public sealed class IdleWindowTests : IDisposable
         Assert.True(figures.Success, "no figures printed\n" + stdout.Result);
         var (drawn, frames) = (int.Parse(figures.Groups[1].Value), int.Parse(figures.Groups[2].Value));
         Assert.True(drawn > 0 && drawn * 2 < frames, $"drew {drawn} of {frames} frames of a screen that stood still most of the time");
+    }
+
+    private static bool WindowShown()
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (DateTime.UtcNow < deadline)
+        {
+            var find = new ProcessStartInfo("xdotool", ["search", "--name", "^Zorvel"]) { RedirectStandardOutput = true };
+            find.Environment["DISPLAY"] = DisplayAccess.DisplayName;
+            using var p = Process.Start(find)!;
+            var found = p.StandardOutput.ReadToEnd().Trim().Length > 0;
+            p.WaitForExit();
+            if (found) return true;
+            Thread.Sleep(200);
+        }
+        return false;
     }
 }
