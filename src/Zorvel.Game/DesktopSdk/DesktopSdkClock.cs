@@ -13,10 +13,11 @@ public sealed class DesktopSdkClock : Component
 
     protected override void Update()
     {
-        running += App.Time.DeltaTime;
+        // The player's own time: ad pacing must not speed up with the animations.
+        running += App.Time.UnscaledDeltaTime;
         if (!App.IsPaused)
         {
-            Sdk.PlayTime += App.Time.DeltaTime;
+            Sdk.PlayTime += App.Time.UnscaledDeltaTime;
         }
         if (!reported && running >= SdkDialogLook.ReadyAfter)
         {

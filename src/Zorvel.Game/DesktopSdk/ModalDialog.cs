@@ -34,7 +34,7 @@ public abstract class ModalDialog : Component
 
     protected override void Update()
     {
-        Elapsed += App.Time.DeltaTime;
+        Elapsed += App.Time.UnscaledDeltaTime;
         Tick();
         if (IsShowing && App.Time.FrameCount > openedFrame)
         {

@@ -120,6 +120,8 @@ public sealed class HintManager : Component
 
         animReceivePanel.Play("OutIdle");
         yield return null;
+        // The message stays as long to be read at every animation speed.
+        animReceivePanel.Speed = 1f / Settings.Motion.TimeScale;
         animReceivePanel.Play("ShowMessage");
         if (grant.RaisesUpdate)
         {

@@ -23,6 +23,12 @@ public static class Motion
     /// <summary>An authored pause or duration at the current speed.</summary>
     public static float Seconds(float authored) => authored / TimeScale;
 
+    /// <summary>
+    /// Game seconds that last <paramref name="seconds"/> of the player's time at the current speed: for waits
+    /// that are not animation (how long a message stays to be read, how long a link may take to open).
+    /// </summary>
+    public static float RealSeconds(float seconds) => seconds * TimeScale;
+
     /// <summary>An authored share of a distance covered per frame at the current speed (at most all of it).</summary>
     public static float PerFrame(float authored) => Math.Min(1f, authored * MotionTimings.PerFrameScale(Speed));
 

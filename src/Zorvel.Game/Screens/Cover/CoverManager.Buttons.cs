@@ -102,7 +102,7 @@ public sealed partial class CoverManager
     {
         LeftApp = false;
         App.Services.Urls.Open(facebookApp);
-        yield return new WaitSeconds(TitleTimings.socialPageFallbackSeconds);
+        yield return new WaitSeconds(Settings.Motion.RealSeconds(TitleTimings.socialPageFallbackSeconds));
         if (!LeftApp)
         {
             App.Services.Urls.Open(facebookAddress);
