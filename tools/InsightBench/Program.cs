@@ -5,8 +5,8 @@
 //
 // Each round plays main 100 and extra 49 along their first solution path, then 12 seeded random swipes and
 // undoes them all, once with the dead-end notice and the goal mark on and once with both off (the view then
-// asks nothing). The ask happens inside a frame's update; its time is taken at the end of that frame, so a
-// latency is short by at most that frame's update time.
+// asks nothing). The ask happens inside a frame's update; its time is taken at the start of that frame, so a
+// latency is long by at most that frame's update time.
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Numerics;
@@ -50,7 +50,7 @@ void Frame()
     host.App.Frame(host.FrameTime);
     var end = Stopwatch.GetTimestamp();
     frames[insightOn].Add(Stopwatch.GetElapsedTime(t, end).TotalMilliseconds);
-    if (RunInsight.Instance.LastSerial != serial) asked[RunInsight.Instance.LastSerial] = (playing, end);
+    if (RunInsight.Instance.LastSerial != serial) asked[RunInsight.Instance.LastSerial] = (playing, t);
 }
 void RunUntil(Func<bool> done, string what)
 {

@@ -7,7 +7,7 @@ using Zorvel.Rules.Solving;
 
 namespace Zorvel.Game.Tests.Insight;
 
-public class PositionInsightAgreementTests
+public class PositionInsightAgreementTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     public static TheoryData<LevelKind, int> Levels => new()
     {
@@ -57,6 +57,7 @@ public class PositionInsightAgreementTests
                 $"{kind} {id}, board {string.Join(' ', position)}: expected {outcome} {expected}, insight said {verdict.Outcome} {verdict.SwipesLeft}");
             if (expected < 0) deadEnds++;
         }
+        output.WriteLine($"{kind} {id}: {positions.Count} distinct boards of {truth.Count} reachable, {deadEnds} dead ends");
         // The walk must have met both kinds of board, or the comparison proves little.
         Assert.InRange(deadEnds, 1, positions.Count - entry.Goal - 1);
     }
