@@ -22,5 +22,6 @@ public sealed class LevelTitle : CounterComponent<LevelTitle>
         }
     }
 
-    protected override void Start() => ShowNumber(CurrentLevel.Record.Id);
+    /// <summary>The title shows from the first frame, with the counters, not only once the board is built.</summary>
+    protected override void Start() => Show(CurrentLevel.Record.Id);
 }

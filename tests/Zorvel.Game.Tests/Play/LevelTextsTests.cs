@@ -1,6 +1,7 @@
 // What the level-play texts say: the goal mark's caption after a clear, and the title of a level of either pack.
 using Zorvel.Engine.Widgets;
 using Zorvel.Game.Play;
+using Zorvel.Rules;
 
 namespace Zorvel.Game.Tests.Play;
 
@@ -58,5 +59,17 @@ public class LevelTextsTests
         Assert.Equal([id], args);
         Assert.Equal(caption, Shown(rig, "ClearLevelCaption").Phrase);
         Assert.Equal(id.ToString(System.Globalization.CultureInfo.InvariantCulture), rig.Host.Get<Label>("ClearLevelNumberText").Value);
+    }
+
+    [Fact]
+    public void The_title_shows_from_the_first_frame_together_with_the_counters()
+    {
+        var rig = new MainScreenRig(level: 4, untilPlaying: false);
+        rig.Host.Step(2);
+        Assert.Equal(GameState.Initializing, rig.Gm.State);
+        var (phrase, args) = Shown(rig, "LevelTitleText");
+        Assert.Equal("LevelTitleText", phrase);
+        Assert.Equal([4], args);
+        Assert.Equal("0", rig.Host.Get<Label>("StepCountText").Value);
     }
 }
