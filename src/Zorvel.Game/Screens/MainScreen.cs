@@ -25,6 +25,10 @@ public sealed class MainScreen : IScreenDefinition
     public const float CellPitch = 158f;
     public const float BoardSide = CellPitch * Board.Size;
 
+    /// <summary>The clear panel's card; the one-time panels over it are a little larger, so none of it shows around them.</summary>
+    private static readonly Vector2 ClearPanelSize = new(900, 1160);
+    private static readonly Vector2 OneTimePanelSize = ClearPanelSize + new Vector2(40, 40);
+
     public string Name => ScreenName;
 
     public void Build(Node root)
@@ -176,7 +180,7 @@ public sealed class MainScreen : IScreenDefinition
         var wall = Fill(popNode, "AirWallPanel");
         AddImage(wall, null, Color.Transparent, raycast: true);
 
-        var card = Box(popNode, "ClearPanel", 540, 1000, 900, 1160);
+        var card = Box(popNode, "ClearPanel", 540, 1000, ClearPanelSize.X, ClearPanelSize.Y);
         AddAnimator(card, AnimatorClips.PopPanel("ClearPanel"));
         AddImage(card, IconSprites.Card, Palette.Card, raycast: true);
         AddPhrase(Box(card, "ClearTitleText", 450, 1060, 800, 90), "LevelClear", 60, Palette.Text);
@@ -270,15 +274,16 @@ public sealed class MainScreen : IScreenDefinition
 
     private static void OneTimePanel(Node popNode, string name, string titlePhrase, string descriptionName, string closeName)
     {
-        var card = Box(popNode, name, 540, 1000, 860, 760);
+        var (w, h) = (OneTimePanelSize.X, OneTimePanelSize.Y);
+        var card = Box(popNode, name, 540, 1000, w, h);
         AddAnimator(card, AnimatorClips.PopPanel(name));
         AddImage(card, IconSprites.Card, Palette.Card, raycast: true);
-        AddPhrase(Box(card, name + "Title", 430, 660, 760, 90), titlePhrase, 54, Palette.Text);
-        var description = Box(card, descriptionName, 430, 420, 740, 340);
-        var text = AddText(description, "", 38, Palette.Text);
+        AddPhrase(Box(card, name + "Title", w / 2, h - 260, 800, 90), titlePhrase, 58, Palette.Text);
+        var description = Box(card, descriptionName, w / 2, h / 2 + 20, 780, 420);
+        var text = AddText(description, "", 40, Palette.Text);
         text.Wrap = true;
         description.AddComponent(new LocalizedText());
-        AddButton(card, closeName, 430, 130, 120, IconSprites.CloseOnCard, "Close", "Esc", Palette.Accent);
+        AddButton(card, closeName, w / 2, 230, 130, IconSprites.CloseOnCard, "Close", "Esc", Palette.Accent);
     }
 
     /// <summary>The texts of the clear panel that the counters write their sentences to.</summary>

@@ -25,6 +25,45 @@ public class ClearPanelTests
             || rig.AnimatorOf("AllLevelsClearPanel").IsInState("Idle")
             || rig.AnimatorOf("AllGoalsAchievePanel").IsInState("Idle"), 1200));
 
+    /// <summary>
+    /// Whatever of the clear panel a player could see or press, its corners, header and buttons, lies under
+    /// the one-time panel while that panel is up.
+    /// </summary>
+    private static void AssertCoversTheClearPanel(MainScreenRig rig, string oneTime)
+    {
+        var panel = rig.Host.Find(oneTime);
+        var card = rig.Host.Find("ClearPanel").WorldRect;
+        var points = new List<(string What, System.Numerics.Vector2 At)>
+        {
+            ("lower left corner", new(card.X + 4, card.Y + 4)),
+            ("upper left corner", new(card.X + 4, card.YMax - 4)),
+            ("upper right corner", new(card.XMax - 4, card.YMax - 4)),
+            ("lower right corner", new(card.XMax - 4, card.Y + 4)),
+        };
+        foreach (var name in new[] { "ClearTitleText", "ClearLevelNumberText", "RunButtonOnPopUI", "RestartButtonOnPopUI", "NextButtonOnPopUI" })
+        {
+            points.Add((name, rig.Host.Find(name).WorldRect.Center));
+        }
+        foreach (var (what, at) in points)
+        {
+            var hit = rig.Host.App.Ui.Raycast(rig.Host.App.CanvasToScreen(at));
+            Assert.True(Under(hit, panel),
+                $"the clear panel's {what} shows through {oneTime} (the press reaches {hit?.Name ?? "nothing"})");
+        }
+    }
+
+    private static bool Under(Engine.Nodes.Node? node, Engine.Nodes.Node ancestor)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+        {
+            if (n == ancestor)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     [Fact]
     public void Clearing_level_100_shows_the_all_levels_panel_once_and_the_all_goals_panel_when_the_last_goal_falls()
     {
@@ -50,11 +89,13 @@ public class ClearPanelTests
         Assert.Equal(1, rig.Prefs.GetInt("AlreadyShowAllLevelsClear", 0));
         Assert.False(rig.Gm.PopUpRestartButton.Interactable);
         Assert.Equal("AllLevelsClearDescriptionText_0", rig.Host.Get<Engine.Widgets.Label>("AllLevelsClearDescriptionText").Value);
+        AssertCoversTheClearPanel(rig, "AllLevelsClearPanel");
 
         rig.Host.PressKey(Key.Escape);
         Assert.True(rig.Host.RunUntil(() => rig.AnimatorOf("AllGoalsAchievePanel").IsInState("Idle"), 600));
         Assert.Equal("Idle", rig.AnimatorOf("AllGoalsAchievePanel").CurrentState);
         Assert.Equal(1, rig.Prefs.GetInt("AlreadyShowAllGoalsAchieve", 0));
+        AssertCoversTheClearPanel(rig, "AllGoalsAchievePanel");
         Assert.True(rig.Host.Click("CloseAllGoalsAchievePanelButton"));
         SettleOnPanels(rig);
         Assert.True(rig.Gm.PopUpRestartButton.Interactable);

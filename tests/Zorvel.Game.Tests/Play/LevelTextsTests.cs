@@ -72,4 +72,22 @@ public class LevelTextsTests
         Assert.Equal([4], args);
         Assert.Equal("0", rig.Host.Get<Label>("StepCountText").Value);
     }
+
+    [Theory]
+    [InlineData("English", "“", "”")]
+    [InlineData("Simplified Chinese", "“", "”")]
+    [InlineData("Traditional Chinese", "「", "」")]
+    [InlineData("Japanese", "「", "」")]
+    public void The_all_goals_text_names_the_title_screen_button_that_opens_the_extra_levels(string language, string open, string close)
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(dir!.FullName, "Zorvel.slnx")))
+        {
+            dir = dir.Parent;
+        }
+        var table = Engine.Services.Text.PhraseTable.Load(Path.Combine(dir.FullName, "assets", "text", "phrases.tsv"));
+        // "ExtraLevels" is the caption of the title's extra-levels button.
+        var button = table.Cell("ExtraLevels", language);
+        Assert.Contains(open + button + close, table.Cell("AllGoalsAchieveDescriptionText_0", language));
+    }
 }
