@@ -161,13 +161,17 @@ public sealed class MainScreen : IScreenDefinition
 
     private static void BuildBottomBar(Node panel)
     {
-        const float y = 300, size = 132, step = 174, x0 = 105;
-        AddButton(panel, "PreviousLevelButton", x0, y, size, IconSprites.Previous, "Previous", "P");
-        AddButton(panel, "RestartButton", x0 + step, y, size, IconSprites.Restart, "Restart", "R");
-        AddButton(panel, "UndoButton", x0 + 2 * step, y, size, IconSprites.Undo, "Undo", "Z");
-        AddButton(panel, "HintNextStepButton", x0 + 3 * step, y, size, IconSprites.Hint, "Hint", "H");
-        AddButton(panel, "RunButton", x0 + 4 * step, y, size, IconSprites.Run, "Run", "Space");
-        AddButton(panel, "NextLevelButton", x0 + 5 * step, y, size, IconSprites.Next, "Next", "N");
+        const float y = 300, size = 132, step = 174;
+        // Previous and next come and go with the level; the row keeps what is shown centred.
+        var row = Box(panel, "ButtonRow", 540, y, 1080, size);
+        row.AddComponent(new CentredRow { Spacing = step });
+        var c = size / 2;
+        AddButton(row, "PreviousLevelButton", 0, c, size, IconSprites.Previous, "Previous", "P");
+        AddButton(row, "RestartButton", 0, c, size, IconSprites.Restart, "Restart", "R");
+        AddButton(row, "UndoButton", 0, c, size, IconSprites.Undo, "Undo", "Z");
+        AddButton(row, "HintNextStepButton", 0, c, size, IconSprites.Hint, "Hint", "H");
+        AddButton(row, "RunButton", 0, c, size, IconSprites.Run, "Run", "Space");
+        AddButton(row, "NextLevelButton", 0, c, size, IconSprites.Next, "Next", "N");
         AddPhrase(Box(panel, "KeyboardHelpText", 540, 90, 1000, 50), "KeyboardHelpLine", 28, Palette.TextSoft)
             .Node.AddComponent(new ReadableText());
     }
@@ -204,9 +208,11 @@ public sealed class MainScreen : IScreenDefinition
             line.AddComponent(new LocalizedText());
         }
 
-        AddButton(card, "RunButtonOnPopUI", 190, 190, 140, IconSprites.RunOnCard, "Run", null, Palette.Accent);
-        AddButton(card, "RestartButtonOnPopUI", 450, 190, 140, IconSprites.RestartOnCard, "Restart", "R", Palette.Accent);
-        AddButton(card, "NextButtonOnPopUI", 710, 190, 140, IconSprites.NextOnCard, "Next", "Enter", Palette.Accent);
+        var buttons = Box(card, "ClearPanelButtons", ClearPanelSize.X / 2, 190, ClearPanelSize.X, 140);
+        buttons.AddComponent(new CentredRow { Spacing = 260 });
+        AddButton(buttons, "RunButtonOnPopUI", 0, 70, 140, IconSprites.RunOnCard, "Run", null, Palette.Accent);
+        AddButton(buttons, "RestartButtonOnPopUI", 0, 70, 140, IconSprites.RestartOnCard, "Restart", "R", Palette.Accent);
+        AddButton(buttons, "NextButtonOnPopUI", 0, 70, 140, IconSprites.NextOnCard, "Next", "Enter", Palette.Accent);
 
         OneTimePanel(popNode, "AllLevelsClearPanel", "AllLevelsClearTitle", "AllLevelsClearDescriptionText", "CloseAllLevelsClearPanelButton");
         OneTimePanel(popNode, "AllGoalsAchievePanel", "AllGoalsAchieveTitle", "AllGoalsAchieveDescriptionText", "CloseAllGoalsAchievePanelButton");

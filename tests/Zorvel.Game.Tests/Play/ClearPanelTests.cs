@@ -225,7 +225,6 @@ public class ClearPanelTests
         });
         Assert.Equal(50, rig.Gm.currentLevel);
         Assert.False(rig.Gm.NextLevelButton.Node.ActiveSelf);
-        Assert.False(rig.Gm.PopUpNextButton.Node.ActiveSelf);
         Assert.Equal("AllLevelsClearDescriptionText_1", rig.Host.Get<Engine.Widgets.Label>("AllLevelsClearDescriptionText").Value);
 
         var path = Zorvel.Rules.Levels.ExtraLevel.level.stepPath[0];
@@ -239,6 +238,11 @@ public class ClearPanelTests
         Assert.Equal("Idle", rig.AnimatorOf("AllGoalsAchievePanel").CurrentState);
         Assert.True(rig.Host.Click("CloseAllGoalsAchievePanelButton"));
         SettleOnPanels(rig);
+        // The last level of the pack: the panel's next button stays in its row, grey and inert.
+        Assert.True(rig.Gm.PopUpNextButton.Node.ActiveSelf);
+        Assert.False(rig.Gm.PopUpNextButton.Interactable);
+        Assert.Equal(GameManager.disableColor, rig.Gm.PopUpNextButton.Image!.Color);
+        Assert.False(rig.Host.Click("NextButtonOnPopUI"));
 
         Assert.Equal(1, rig.Prefs.GetInt("Extra_Level_01_50_Clear", 0));
         Assert.Equal(1, rig.Prefs.GetInt("Extra_Level_01_50_Goal", 0));
