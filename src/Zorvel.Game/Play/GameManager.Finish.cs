@@ -12,6 +12,9 @@ namespace Zorvel.Game.Play;
 
 public sealed partial class GameManager
 {
+    /// <summary>Whether the clear panel's next button acts once the panel is ready: not on the last level.</summary>
+    private bool popUpNextUsable;
+
     private IEnumerator FinishLevelCoroutine()
     {
         var level = CurrentLevel.Record;
@@ -65,7 +68,8 @@ public sealed partial class GameManager
         State = GameState.Clear;
         PlaySound(SoundNames.Clear);
 
-        if (level.Id >= CurrentLevel.LastId || !CurrentLevel.Exists(level.Id + 1))
+        popUpNextUsable = level.Id < CurrentLevel.LastId && CurrentLevel.Exists(level.Id + 1);
+        if (!popUpNextUsable)
         {
             ChangeButtonColorAndEnabled(nextButtonOnPopUI, disableColor, false);
         }
@@ -226,7 +230,7 @@ public sealed partial class GameManager
 
         runButtonOnPopUI.Interactable = UnlockHintStep.Instance!.UnlockHintStepCount != 0;
         restartButtonOnPopUI.Interactable = true;
-        nextButtonOnPopUI.Interactable = nextButtonOnPopUI.Image?.Color != disableColor;
+        nextButtonOnPopUI.Interactable = popUpNextUsable;
     }
 
     private static bool AtRest(Engine.Animation.Animator a) => a.IsInState("Idle") || a.IsInState("ImageIdle");

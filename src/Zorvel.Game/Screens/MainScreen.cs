@@ -86,7 +86,7 @@ public sealed class MainScreen : IScreenDefinition
 
     private static void BuildTopBar(Node panel, Label levelNumber, Label levelCaption)
     {
-        AddButton(panel, "BackButton", 96, 1832, 112, IconSprites.Back);
+        Greys(AddButton(panel, "BackButton", 96, 1832, 112, IconSprites.Back));
 
         var title = Box(panel, "LevelTitleText", 540, 1832, 620, 100);
         var titleText = AddText(title, "", 64, Palette.Paper);
@@ -155,6 +155,9 @@ public sealed class MainScreen : IScreenDefinition
         hint.AddComponent(new UnlockHintStep { UnlockHintStepCountText = new(count, unlockedSentence) });
     }
 
+    /// <summary>A button that looks grey whenever it cannot be pressed.</summary>
+    private static void Greys(Button b) => b.Node.AddComponent(new GreyWhenInert());
+
     /// <summary>The centre of cell [r, c] inside the board, row 0 at the top.</summary>
     public static (float X, float Y) CellCentre(int r, int c) =>
         (c * CellPitch + CellPitch / 2, BoardSide - (r * CellPitch + CellPitch / 2));
@@ -166,12 +169,12 @@ public sealed class MainScreen : IScreenDefinition
         var row = Box(panel, "ButtonRow", 540, y, 1080, size);
         row.AddComponent(new CentredRow { Spacing = step });
         var c = size / 2;
-        AddButton(row, "PreviousLevelButton", 0, c, size, IconSprites.Previous, "Previous", "P");
-        AddButton(row, "RestartButton", 0, c, size, IconSprites.Restart, "Restart", "R");
-        AddButton(row, "UndoButton", 0, c, size, IconSprites.Undo, "Undo", "Z");
-        AddButton(row, "HintNextStepButton", 0, c, size, IconSprites.Hint, "Hint", "H");
-        AddButton(row, "RunButton", 0, c, size, IconSprites.Run, "Run", "Space");
-        AddButton(row, "NextLevelButton", 0, c, size, IconSprites.Next, "Next", "N");
+        Greys(AddButton(row, "PreviousLevelButton", 0, c, size, IconSprites.Previous, "Previous", "P"));
+        Greys(AddButton(row, "RestartButton", 0, c, size, IconSprites.Restart, "Restart", "R"));
+        Greys(AddButton(row, "UndoButton", 0, c, size, IconSprites.Undo, "Undo", "Z"));
+        Greys(AddButton(row, "HintNextStepButton", 0, c, size, IconSprites.Hint, "Hint", "H"));
+        Greys(AddButton(row, "RunButton", 0, c, size, IconSprites.Run, "Run", "Space"));
+        Greys(AddButton(row, "NextLevelButton", 0, c, size, IconSprites.Next, "Next", "N"));
         AddPhrase(Box(panel, "KeyboardHelpText", 540, 90, 1000, 50), "KeyboardHelpLine", 28, Palette.TextSoft)
             .Node.AddComponent(new ReadableText());
     }
@@ -210,9 +213,9 @@ public sealed class MainScreen : IScreenDefinition
 
         var buttons = Box(card, "ClearPanelButtons", ClearPanelSize.X / 2, 190, ClearPanelSize.X, 140);
         buttons.AddComponent(new CentredRow { Spacing = 260 });
-        AddButton(buttons, "RunButtonOnPopUI", 0, 70, 140, IconSprites.RunOnCard, "Run", null, Palette.Accent);
-        AddButton(buttons, "RestartButtonOnPopUI", 0, 70, 140, IconSprites.RestartOnCard, "Restart", "R", Palette.Accent);
-        AddButton(buttons, "NextButtonOnPopUI", 0, 70, 140, IconSprites.NextOnCard, "Next", "Enter", Palette.Accent);
+        Greys(AddButton(buttons, "RunButtonOnPopUI", 0, 70, 140, IconSprites.RunOnCard, "Run", null, Palette.Accent));
+        Greys(AddButton(buttons, "RestartButtonOnPopUI", 0, 70, 140, IconSprites.RestartOnCard, "Restart", "R", Palette.Accent));
+        Greys(AddButton(buttons, "NextButtonOnPopUI", 0, 70, 140, IconSprites.NextOnCard, "Next", "Enter", Palette.Accent));
 
         OneTimePanel(popNode, "AllLevelsClearPanel", "AllLevelsClearTitle", "AllLevelsClearDescriptionText", "CloseAllLevelsClearPanelButton");
         OneTimePanel(popNode, "AllGoalsAchievePanel", "AllGoalsAchieveTitle", "AllGoalsAchieveDescriptionText", "CloseAllGoalsAchievePanelButton");

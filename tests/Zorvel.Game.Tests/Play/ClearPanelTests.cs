@@ -194,12 +194,14 @@ public class ClearPanelTests
         rig.Host.Drag(c, c + new System.Numerics.Vector2(-120, 0));
         Assert.True(rig.Host.RunUntil(() => rig.AnimatorOf("ClearPanel").IsInState("Idle"), 600));
 
-        // Unlocked steps exist, so the button already shows its colour, but it is not usable yet.
-        Assert.NotEqual(GameManager.disableColor, rig.Gm.PopUpRunButton.Image!.Color);
+        // Unlocked steps exist, but the button is not usable yet, and looks it.
+        Assert.Equal(GameManager.disableColor, rig.Gm.PopUpRunButton.Image!.Color);
         Assert.False(rig.Host.Click("RunButtonOnPopUI"));
         rig.Settle();
         Assert.Equal(1, cleared);
         Assert.True(rig.Gm.PopUpRunButton.Interactable);
+        rig.Host.Step();
+        Assert.NotEqual(GameManager.disableColor, rig.Gm.PopUpRunButton.Image!.Color);
 
         Assert.True(rig.Host.Click("RunButtonOnPopUI"));
         Assert.True(rig.Host.RunUntil(() => !PublicInfo.DisableSwipeTiles, 1200));
