@@ -123,6 +123,8 @@ public sealed partial class GameManager
     private IEnumerator ShowClearPanelCoroutine()
     {
         var main = PublicInfo.IsNormalLevel;
+        // A panel that shows again shows this clear, even if its last closing was cut short.
+        ReleasePanelTexts();
         popCanvas.Enabled = true;
         // The run button shows now whether it will be usable, but like the other two it only works once the
         // sequence has finished: a panel closed half-way would leave this sequence waiting to run again later.
@@ -254,5 +256,6 @@ public sealed partial class GameManager
         animClearPanel.Play("Disappear");
         yield return new WaitUntil(() => animClearPanel.IsInState("OutIdle"));
         popCanvas.Enabled = false;
+        ReleasePanelTexts();
     }
 }

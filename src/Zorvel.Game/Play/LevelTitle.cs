@@ -18,7 +18,7 @@ public sealed class LevelTitle : CounterComponent<LevelTitle>
         ShowSentence(main ? Phrases.LevelTitleText : Phrases.ExtraLevelTitleText, id);
         if (Caption is not null)
         {
-            CounterText.Sentence(Caption, main ? Phrases.Level : Phrases.ExtraLevel);
+            ShowSentence(Caption, main ? Phrases.Level : Phrases.ExtraLevel);
         }
     }
 
