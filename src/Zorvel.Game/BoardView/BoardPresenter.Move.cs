@@ -5,6 +5,7 @@ using Zorvel.Engine.Nodes;
 using Zorvel.Engine.Sequences;
 using Zorvel.Engine.Services.Audio;
 using Zorvel.Rules;
+using Zorvel.Game.Content;
 
 namespace Zorvel.Game.BoardView;
 
@@ -126,7 +127,7 @@ public sealed partial class BoardPresenter
         while (Vector2.Distance(go.LocalPosition, target) > Options.distBetweenStartAndTarget)
         {
             go.LocalPosition = Vector2.Lerp(go.LocalPosition, target, Math.Clamp(Options.moveFraction + extra, 0f, 1f));
-            extra += 0.01f;
+            extra += BoardTimings.moveFractionGrowth;
             yield return null;
         }
         go.LocalPosition = target;
@@ -194,7 +195,7 @@ public sealed partial class BoardPresenter
             yield break;
         }
         eliminateAndDestroyObjectCoroutineCount++;
-        yield return new WaitSeconds(Math.Abs(i - j) * 2 / 20f);
+        yield return new WaitSeconds(Math.Abs(i - j) * BoardTimings.eliminateWaveStep);
         var anim = AnimatorOf(go);
         anim.Play("Eliminate");
         yield return new WaitUntil(() => anim.IsInState("Empty"));
