@@ -287,8 +287,8 @@ public sealed class MainScreen : IScreenDefinition
         var card = Box(popNode, name, 540, 1000, w, h);
         AddAnimator(card, AnimatorClips.PopPanel(name));
         AddImage(card, IconSprites.Card, Palette.Card, raycast: true);
-        AddPhrase(Box(card, name + "Title", w / 2, h - 260, 800, 90), titlePhrase, 58, Palette.Text);
-        var description = Box(card, descriptionName, w / 2, h / 2 + 20, 780, 420);
+        AddPhrase(Box(card, name + "Title", w / 2, h - 300, 800, 90), titlePhrase, 58, Palette.Text);
+        var description = Box(card, descriptionName, w / 2, h / 2 + 100, 780, 360);
         var text = AddText(description, "", 40, Palette.Text);
         text.Wrap = true;
         description.AddComponent(new LocalizedText());
