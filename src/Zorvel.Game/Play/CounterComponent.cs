@@ -9,7 +9,7 @@ namespace Zorvel.Game.Play;
 /// There is one of each counter on the level-play screen; <see cref="Instance"/> is it while the screen
 /// lives. The sentence follows later language changes.
 /// </summary>
-public abstract class CounterComponent<TSelf> : Component where TSelf : CounterComponent<TSelf>
+public abstract class CounterComponent<TSelf> : Component, IPanelTextHolder where TSelf : CounterComponent<TSelf>
 {
     public static TSelf? Instance { get; private set; }
 

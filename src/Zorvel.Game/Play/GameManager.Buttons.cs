@@ -206,20 +206,19 @@ public sealed partial class GameManager
     /// <summary>While the clear panel slides away it keeps showing the figures of the clear it was opened for.</summary>
     private void HoldPanelTexts()
     {
-        StepCounter.Instance?.HoldTextsUnder(clearPanel);
-        BestStepCounter.Instance?.HoldTextsUnder(clearPanel);
-        ChallengeStepCounter.Instance?.HoldTextsUnder(clearPanel);
-        LevelTitle.Instance?.HoldTextsUnder(clearPanel);
-        UnlockHintStep.Instance?.HoldTextsUnder(clearPanel);
+        // The counters of this screen, looked up in this app rather than through their shared instances.
+        foreach (var holder in App.FindAll<IPanelTextHolder>())
+        {
+            holder.HoldTextsUnder(clearPanel);
+        }
     }
 
     private void ReleasePanelTexts()
     {
-        StepCounter.Instance?.ReleaseTexts();
-        BestStepCounter.Instance?.ReleaseTexts();
-        ChallengeStepCounter.Instance?.ReleaseTexts();
-        LevelTitle.Instance?.ReleaseTexts();
-        UnlockHintStep.Instance?.ReleaseTexts();
+        foreach (var holder in App.FindAll<IPanelTextHolder>())
+        {
+            holder.ReleaseTexts();
+        }
     }
 
     // ---- greying helpers ----
