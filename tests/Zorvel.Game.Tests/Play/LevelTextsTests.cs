@@ -74,7 +74,7 @@ public class LevelTextsTests
     }
 
     [Theory]
-    [InlineData("English", "“", "”")]
+    [InlineData("English", "\"", "\"")]
     [InlineData("Simplified Chinese", "“", "”")]
     [InlineData("Traditional Chinese", "「", "」")]
     [InlineData("Japanese", "「", "」")]
