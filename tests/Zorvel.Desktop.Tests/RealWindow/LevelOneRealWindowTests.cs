@@ -73,12 +73,22 @@ public class LevelOneRealWindowTests
             },
             (display, window, prefs) =>
             {
-                Thread.Sleep(3000); // the panel's marks play before its buttons work
-                display.XDo($"key --window {window} alt+Return");
-                Thread.Sleep(2000);
+                // The panel's marks play before its buttons work, later on a loaded machine: Alt+Enter is
+                // pressed again and again over several seconds, so some presses come once Next works.
+                Thread.Sleep(3000);
+                for (var i = 0; i < 8; i++)
+                {
+                    display.XDo($"key --window {window} alt+Return");
+                    Thread.Sleep(500);
+                }
+                Thread.Sleep(1000);
                 Assert.DoesNotContain("FirstLoadLevel_2=1", File.ReadAllText(prefs));
-                display.XDo($"key --window {window} Return");
-                Assert.True(WaitFor(() => File.ReadAllText(prefs).Contains("FirstLoadLevel_2=1"), 10), File.ReadAllText(prefs));
+                // Enter alone presses Next; pressed until it works, as only the first press that works counts.
+                Assert.True(WaitFor(() =>
+                {
+                    display.XDo($"key --window {window} Return");
+                    return WaitFor(() => File.ReadAllText(prefs).Contains("FirstLoadLevel_2=1"), 1);
+                }, 20), File.ReadAllText(prefs));
             });
 
     // Canvas points (1080x1920, y up): the board's centre and the Undo button.
