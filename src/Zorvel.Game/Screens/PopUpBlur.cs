@@ -4,6 +4,7 @@ using Zorvel.Engine.Drawing;
 using Zorvel.Engine.Hosting;
 using Zorvel.Engine.Nodes;
 using Zorvel.Engine.Widgets;
+using Zorvel.Game.Content;
 
 namespace Zorvel.Game.Screens;
 
@@ -34,12 +35,12 @@ public sealed class PopUpBlur(Canvas mainCanvas, Node airWallPanel, ScreenBlur b
         airWallPanelImageAlpha = 0;
         mainCanvas.RenderMode = CanvasRenderMode.Camera;
         blur.Enabled = true;
-        blur.Downsample = 2;
+        blur.Downsample = BlurRamp.Downsample;
         blur.BlurSize = 0f;
-        while (blur.BlurSize < 4f)
+        while (blur.BlurSize < BlurRamp.BlurSize)
         {
-            airWallPanelImageAlpha += 10;
-            blur.BlurSize += 0.5f;
+            airWallPanelImageAlpha += BlurRamp.AlphaStep;
+            blur.BlurSize += BlurRamp.BlurStep;
             airWallPanelImage.Color = new Color(0, 0, 0, airWallPanelImageAlpha);
             yield return null;
         }
