@@ -35,6 +35,33 @@ public class TutorialOfferTests
         Assert.False(Offer(Title(store)).IsOpen); // the next run does not ask again
     }
 
+    [Theory]
+    [InlineData("CreditsButton", "CreditsToMainPanelButton")]
+    [InlineData("LanguageButton", "LanguageToMainPanelButton")]
+    [InlineData("WallColorButton", "WallColorToMainPanelButton")]
+    [InlineData("ExtraLevelsButton", "ExtraLevelsToMainPanelButton")]
+    public void The_offer_steps_aside_while_another_title_panel_is_open_and_comes_back_with_the_menu(string open, string back)
+    {
+        var store = new MemoryPrefStore();
+        var rig = Title(store);
+        var card = rig.Host.Get<Engine.Animation.Animator>(TutorialOfferPanel.NodeName);
+        Assert.True(rig.Host.Click(open));
+        rig.Settle();
+        // Hidden, so it does not cover the title that moved down, and its keys wait with it.
+        Assert.True(card.IsInState("OutIdle"), card.CurrentState);
+        rig.Host.PressKey(Key.Y);
+        rig.Settle();
+        Assert.Equal("Cover", rig.Host.App.Screens.ActiveScreenName);
+        Assert.Equal(0, store.GetInt("TutorialOfferAnswered", 0));
+
+        Assert.True(rig.Host.Click(back));
+        rig.Settle();
+        Assert.True(card.IsInState("Idle"), card.CurrentState);
+        Assert.True(Offer(rig).IsOpen);
+        rig.Host.PressKey(Key.Y);
+        Assert.True(rig.Host.RunUntil(() => rig.Host.App.Screens.ActiveScreenName == "Tutorial", 900));
+    }
+
     [Fact]
     public void Show_me_opens_the_tutorial_on_page_1_and_the_offer_is_not_made_again()
     {
