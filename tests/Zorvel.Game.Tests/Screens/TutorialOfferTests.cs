@@ -14,6 +14,10 @@ public class TutorialOfferTests
     {
         var rig = new CoverScreenRig(store).UntilMenu();
         rig.Host.Register(new TutorialScreen());
+        // A first launch's hint points message goes first; the offer follows it.
+        rig.Host.Step(2);
+        Assert.True(rig.Host.RunUntil(() => Zorvel.Game.Hints.HintManager.Instance is not { IsMessageShowing: true }, 600));
+        rig.Host.Step(2);
         return rig;
     }
 
@@ -33,6 +37,23 @@ public class TutorialOfferTests
         Assert.Equal("Cover", rig.Host.App.Screens.ActiveScreenName);
 
         Assert.False(Offer(Title(store)).IsOpen); // the next run does not ask again
+    }
+
+    [Fact]
+    public void On_a_first_launch_the_offer_waits_until_the_hint_points_message_has_gone()
+    {
+        var rig = new CoverScreenRig(new MemoryPrefStore());
+        var message = Zorvel.Game.Hints.HintManager.Instance!;
+        var card = rig.Host.Get<Engine.Animation.Animator>(TutorialOfferPanel.NodeName);
+        Assert.True(rig.Host.RunUntil(() => rig.Cover.MenuReady && message.IsMessageShowing, 1200));
+        // Both cards sit at the top of the title: one at a time.
+        while (message.IsMessageShowing)
+        {
+            Assert.True(card.IsInState("OutIdle"), $"the offer shows under the message ({card.CurrentState})");
+            rig.Host.Step();
+        }
+        Assert.True(rig.Host.RunUntil(() => card.IsInState("Idle"), 120), "the offer never came");
+        Assert.True(Offer(rig).IsOpen);
     }
 
     [Theory]
