@@ -19,8 +19,9 @@ xvfb=
 start_x() {
     Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
     xvfb=$!
-    sleep 0.5; kill -0 $xvfb 2>/dev/null || { echo "Xvfb could not start on $display" >&2; exit 1; }
-    for _ in $(seq 50); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
+    # A loaded machine can take seconds to bring the server up.
+    for _ in $(seq 100); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
+    kill -0 $xvfb 2>/dev/null || { echo "Xvfb could not start on $display" >&2; exit 1; }
 }
 trap 'kill $xvfb 2>/dev/null || true; rm -rf "$work"' EXIT
 
@@ -42,7 +43,7 @@ for lang in English Japanese; do
     pid=$!
     win=$(xdotool search --sync --name Zorvel | head -1)
     eval "$(xdotool getwindowgeometry --shell "$win")"   # X, Y, WIDTH, HEIGHT
-    shot() { xwd -root -display "$display" | xwdtopnm 2>/dev/null | pnmcut "$X" "$Y" "$WIDTH" "$HEIGHT" | pnmtopng >"$out/$1.png"; }
+    shot() { eval "$(xdotool getwindowgeometry --shell "$win")"; xwd -root -display "$display" | xwdtopnm 2>/dev/null | pnmcut "$X" "$Y" "$WIDTH" "$HEIGHT" | pnmtopng >"$out/$1.png"; }
     sleep 3
     # Level 3 is the middle button of the first row: canvas (540, 1604) of 1080x1920, y up.
     bx=$((WIDTH / 2)); by=$((HEIGHT - HEIGHT * 1604 / 1920))

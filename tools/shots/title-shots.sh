@@ -15,7 +15,7 @@ dotnet build src/Zorvel.Desktop -v q -nologo >/dev/null
 Xvfb "$display" -screen 0 1280x1024x24 >/dev/null 2>&1 &
 xvfb=$!
 export DISPLAY=$display
-for _ in $(seq 50); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
+for _ in $(seq 100); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
 game=
 trap 'kill $game $xvfb 2>/dev/null || true; rm -rf "$data"' EXIT
 
@@ -27,7 +27,8 @@ start() {
   xdotool windowfocus --sync "$win" 2>/dev/null || true
 }
 stop() { kill "$game" 2>/dev/null || true; wait "$game" 2>/dev/null || true; }
-shot() { xwd -root -display "$display" | xwdtopnm 2>/dev/null | pnmcut "$X" "$Y" "$WIDTH" "$HEIGHT" | pnmtopng >"$out/$1.png"; }
+# The window may still move (centred on the screen) after it maps: read its place again for every shot.
+shot() { eval "$(xdotool getwindowgeometry --shell "$win")"; xwd -root -display "$display" | xwdtopnm 2>/dev/null | pnmcut "$X" "$Y" "$WIDTH" "$HEIGHT" | pnmtopng >"$out/$1.png"; }
 # A click at canvas point (x, y) of the 1080x1920 canvas, y up; held across frames so the game sees it.
 click() {
   xdotool mousemove --window "$win" $(($1 * WIDTH / 1080)) $((HEIGHT - $2 * HEIGHT / 1920)) sleep 0.1 mousedown 1 sleep 0.12 mouseup 1

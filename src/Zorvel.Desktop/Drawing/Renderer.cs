@@ -97,6 +97,20 @@ internal sealed class Renderer : IDisposable
         foreach (ref readonly var c in cmds)
             if (c.Layer == DrawLayer.Overlay) DrawCommand(c, vp);
         EndClip();
+        CoverBars(vp);
+    }
+
+    // Screens park panels just outside the canvas (to slide them in later); in a window wider or taller than
+    // the canvas those would show in the bars, so the bars are painted again over whatever was drawn there.
+    private static void CoverBars(Viewport vp)
+    {
+        float w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        var right = vp.X + vp.Width;
+        var bottom = vp.Y + vp.Height;
+        if (vp.X > 0) Raylib.DrawRectangleRec(new Rectangle(0, 0, vp.X, h), Bars);
+        if (right < w) Raylib.DrawRectangleRec(new Rectangle(right, 0, w - right, h), Bars);
+        if (vp.Y > 0) Raylib.DrawRectangleRec(new Rectangle(0, 0, w, vp.Y), Bars);
+        if (bottom < h) Raylib.DrawRectangleRec(new Rectangle(0, bottom, w, h - bottom), Bars);
     }
 
     private void DrawCommand(in Zorvel.Engine.Rendering.DrawCommand c, Viewport vp)

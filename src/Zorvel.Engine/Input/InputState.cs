@@ -80,7 +80,8 @@ public sealed class InputState
     /// </summary>
     public void ConsumeKey(Key k) => S._consumed[(int)k] = true;
     // A modifier counts as held in the frame it went down, even when the whole chord (a quick shortcut)
-    // was pressed and let go between two frames.
+    // was pressed and let go between two frames, and in the frame it was let go: a chord whose modifier
+    // went down in one frame and whose key went down with the modifier's release in the next is still one.
     public bool Ctrl => Modifier(Key.LeftCtrl, Key.RightCtrl);
     public bool Alt => Modifier(Key.LeftAlt, Key.RightAlt);
     public bool Shift => Modifier(Key.LeftShift, Key.RightShift);
@@ -89,7 +90,8 @@ public sealed class InputState
     /// <summary>Alt, Ctrl or Super is held: the key belongs to a shortcut of the window or the desktop.</summary>
     public bool ShortcutModifier => Ctrl || Alt || Super;
 
-    private bool Modifier(Key left, Key right) => KeyHeld(left) || KeyHeld(right) || KeyDown(left) || KeyDown(right);
+    private bool Modifier(Key left, Key right) =>
+        KeyHeld(left) || KeyHeld(right) || KeyDown(left) || KeyDown(right) || KeyUp(left) || KeyUp(right);
 
     /// <summary>True when any key went down this frame.</summary>
     public bool AnyKeyDown => !Hidden && S._anyKeyDown;

@@ -5,6 +5,7 @@ using Zorvel.Engine.Nodes;
 using Zorvel.Engine.Sequences;
 using Zorvel.Engine.Services.Audio;
 using Zorvel.Rules;
+using Zorvel.Game.Content;
 
 namespace Zorvel.Game.BoardView;
 

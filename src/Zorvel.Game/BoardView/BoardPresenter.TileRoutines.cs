@@ -5,6 +5,7 @@ using Zorvel.Engine.Animation;
 using Zorvel.Engine.Nodes;
 using Zorvel.Engine.Sequences;
 using Zorvel.Engine.Services.Audio;
+using Zorvel.Game.Content;
 using Zorvel.Rules;
 
 namespace Zorvel.Game.BoardView;
@@ -42,7 +43,7 @@ public sealed partial class BoardPresenter
             if (Vector2.Distance(go.LocalPosition, target) > o.distBetweenStartAndTarget)
             {
                 go.LocalPosition = Vector2.Lerp(go.LocalPosition, target, Math.Clamp(Settings.Motion.PerFrame(o.moveFraction) + extra, 0f, 1f));
-                extra += 0.01f;
+                extra += BoardTimings.moveFractionGrowth;
                 return true;
             }
             go.LocalPosition = target;
@@ -188,7 +189,7 @@ public sealed partial class BoardPresenter
             {
                 case 0:
                     // Reduced motion: every cleared tile fades at once instead of in the wave.
-                    Current = WaitSeconds.Of(Settings.Motion.Reduced ? 0f : Math.Abs(i - j) * 2 / 20f);
+                    Current = WaitSeconds.Of(Settings.Motion.Reduced ? 0f : Math.Abs(i - j) * BoardTimings.eliminateWaveStep);
                     return true;
                 case 1:
                     anim = AnimatorOf(go);

@@ -6,6 +6,7 @@ using Zorvel.Engine.Nodes;
 using Zorvel.Engine.Widgets;
 using Zorvel.Game.Screens;
 using Zorvel.Rules;
+using Zorvel.Game.Content;
 
 namespace Zorvel.Game.BoardView;
 
@@ -128,7 +129,7 @@ public sealed partial class BoardPresenter : Component
         while (t < 1f)
         {
             boardGroup.Alpha = from + (to - from) * (3 * t * t - 2 * t * t * t);
-            t += 2 * App.Time.DeltaTime;
+            t += App.Time.DeltaTime / BoardTimings.boardFadeSeconds;
             yield return null;
         }
         boardGroup.Alpha = to;

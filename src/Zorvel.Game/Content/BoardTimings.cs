@@ -20,6 +20,15 @@ public static class BoardTimings
     /// <summary>Distance, in canvas units, under which a sliding tile counts as arrived; far below one cell (158).</summary>
     public const float distBetweenStartAndTarget = 2f;
 
+    /// <summary>What a sliding tile adds to its share of the remaining distance each frame, so the slide ends soon.</summary>
+    public const float moveFractionGrowth = 0.01f;
+
+    /// <summary>Delay of a cleared tile's vanishing per cell of distance from the board's diagonal (seconds).</summary>
+    public const float eliminateWaveStep = 2 / 20f;
+
+    /// <summary>How long the board takes to fade in or out (seconds).</summary>
+    public const float boardFadeSeconds = 0.5f;
+
     /// <summary>Pause between the last move of a level and the clear panel (seconds).</summary>
     public const float waitBeforePopUpClearPanel = 0.45f;
 

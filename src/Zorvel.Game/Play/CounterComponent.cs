@@ -1,5 +1,6 @@
 // What the five one-number components of the level-play screen share: the screen's one instance and their two texts.
 using Zorvel.Engine.Components;
+using Zorvel.Engine.Nodes;
 using Zorvel.Engine.Widgets;
 
 namespace Zorvel.Game.Play;
@@ -8,17 +9,68 @@ namespace Zorvel.Game.Play;
 /// There is one of each counter on the level-play screen; <see cref="Instance"/> is it while the screen
 /// lives. The sentence follows later language changes.
 /// </summary>
-public abstract class CounterComponent<TSelf> : Component where TSelf : CounterComponent<TSelf>
+public abstract class CounterComponent<TSelf> : Component, IPanelTextHolder where TSelf : CounterComponent<TSelf>
 {
     public static TSelf? Instance { get; private set; }
 
     protected CounterLabels Labels { get; set; } = null!;
 
-    protected void ShowNumber(string text) => Labels.Number.Value = text;
+    private Node? heldUnder;
+    private readonly Dictionary<Label, Action> heldWrites = [];
+
+    protected void ShowNumber(string text)
+    {
+        var label = Labels.Number;
+        Write(label, () => label.Value = text);
+    }
 
     protected void ShowNumber(int value) => ShowNumber(CounterText.Number(value));
 
-    protected void ShowSentence(string phrase, params object[] args) => CounterText.Sentence(Labels.Sentence, phrase, args);
+    protected void ShowSentence(string phrase, params object[] args) => ShowSentence(Labels.Sentence, phrase, args);
+
+    protected void ShowSentence(Label label, string phrase, params object[] args) =>
+        Write(label, () => CounterText.Sentence(label, phrase, args));
+
+    /// <summary>
+    /// Texts under <paramref name="panel"/> keep what they show until <see cref="ReleaseTexts"/>: a panel that
+    /// slides away must not show the next board's figures on its way out. Other texts are written at once.
+    /// </summary>
+    public void HoldTextsUnder(Node panel) => heldUnder = panel;
+
+    /// <summary>Writes what was held back, the latest value of each text.</summary>
+    public void ReleaseTexts()
+    {
+        heldUnder = null;
+        foreach (var write in heldWrites.Values)
+        {
+            write();
+        }
+        heldWrites.Clear();
+    }
+
+    private void Write(Label label, Action write)
+    {
+        if (heldUnder is not null && IsUnder(label.Node, heldUnder))
+        {
+            heldWrites[label] = write;
+        }
+        else
+        {
+            write();
+        }
+    }
+
+    private static bool IsUnder(Node node, Node ancestor)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+        {
+            if (n == ancestor)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     protected override void Awake() => Instance = (TSelf)this;
 

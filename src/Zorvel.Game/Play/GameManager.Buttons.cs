@@ -116,6 +116,7 @@ public sealed partial class GameManager
         }
         PlaySound(SoundNames.Click);
         ClosePanelButtons();
+        HoldPanelTexts();
         StartSequence(CloseClearPanelCoroutine());
         UndoBlurCanvas();
         presenter.ResetTilesAndAllTileObjects();
@@ -127,6 +128,7 @@ public sealed partial class GameManager
     {
         PlaySound(SoundNames.Click);
         ClosePanelButtons();
+        HoldPanelTexts();
         EventManager.TriggerEvent(GameEventString.RestartWasPressed);
         StartSequence(CloseClearPanelCoroutine());
         UndoBlurCanvas();
@@ -137,6 +139,7 @@ public sealed partial class GameManager
     {
         PlaySound(SoundNames.Click);
         ClosePanelButtons();
+        HoldPanelTexts();
         StartSequence(CloseClearPanelCoroutine());
         UndoBlurCanvas();
         RunUnlockedStepsButtonHandler();
@@ -186,6 +189,7 @@ public sealed partial class GameManager
     /// <summary>When a level is switched from behind the clear panel, the panel and blur go away with the old level.</summary>
     private void CloseAnyPopUpAtOnce()
     {
+        ReleasePanelTexts();
         StopSequence(clearPanelSequence);
         StopSequence(blurSequence);
         if (!popCanvas.Enabled)
@@ -197,6 +201,24 @@ public sealed partial class GameManager
         animAllGoalsAchievePanel.Play("OutIdle");
         popCanvas.Enabled = false;
         UndoBlurCanvas();
+    }
+
+    /// <summary>While the clear panel slides away it keeps showing the figures of the clear it was opened for.</summary>
+    private void HoldPanelTexts()
+    {
+        // The counters of this screen, looked up in this app rather than through their shared instances.
+        foreach (var holder in App.FindAll<IPanelTextHolder>())
+        {
+            holder.HoldTextsUnder(clearPanel);
+        }
+    }
+
+    private void ReleasePanelTexts()
+    {
+        foreach (var holder in App.FindAll<IPanelTextHolder>())
+        {
+            holder.ReleaseTexts();
+        }
     }
 
     // ---- greying helpers ----

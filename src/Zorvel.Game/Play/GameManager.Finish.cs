@@ -12,6 +12,9 @@ namespace Zorvel.Game.Play;
 
 public sealed partial class GameManager
 {
+    /// <summary>Whether the clear panel's next button acts once the panel is ready: not on the last level.</summary>
+    private bool popUpNextUsable;
+
     private IEnumerator FinishLevelCoroutine()
     {
         var level = CurrentLevel.Record;
@@ -65,7 +68,8 @@ public sealed partial class GameManager
         State = GameState.Clear;
         PlaySound(SoundNames.Clear);
 
-        if (level.Id >= CurrentLevel.LastId || !CurrentLevel.Exists(level.Id + 1))
+        popUpNextUsable = level.Id < CurrentLevel.LastId && CurrentLevel.Exists(level.Id + 1);
+        if (!popUpNextUsable)
         {
             ChangeButtonColorAndEnabled(nextButtonOnPopUI, disableColor, false);
         }
@@ -119,6 +123,8 @@ public sealed partial class GameManager
     private IEnumerator ShowClearPanelCoroutine()
     {
         var main = PublicInfo.IsNormalLevel;
+        // A panel that shows again shows this clear, even if its last closing was cut short.
+        ReleasePanelTexts();
         popCanvas.Enabled = true;
         // The run button shows now whether it will be usable, but like the other two it only works once the
         // sequence has finished: a panel closed half-way would leave this sequence waiting to run again later.
@@ -226,7 +232,7 @@ public sealed partial class GameManager
 
         runButtonOnPopUI.Interactable = UnlockHintStep.Instance!.UnlockHintStepCount != 0;
         restartButtonOnPopUI.Interactable = true;
-        nextButtonOnPopUI.Interactable = nextButtonOnPopUI.Image?.Color != disableColor;
+        nextButtonOnPopUI.Interactable = popUpNextUsable;
     }
 
     private static bool AtRest(Engine.Animation.Animator a) => a.IsInState("Idle") || a.IsInState("ImageIdle");
@@ -250,5 +256,6 @@ public sealed partial class GameManager
         animClearPanel.Play("Disappear");
         yield return new WaitUntil(() => animClearPanel.IsInState("OutIdle"));
         popCanvas.Enabled = false;
+        ReleasePanelTexts();
     }
 }

@@ -74,7 +74,7 @@ public sealed partial class GameManager
             EventManager.TriggerEvent(QVXString.StartExtraLevel);
         }
         ShowLevelButtons(currentLevel);
-        nextButtonOnPopUI.Node.SetActive(currentLevel < CurrentLevel.LastId);
+        // The clear panel's next button stays in its row on the last level too; the clear greys it there.
         if (PublicInfo.IsNormalLevel)
         {
             var firstLoad = PrefKeys.FirstLoadLevel.Main(currentLevel);

@@ -53,7 +53,7 @@ public sealed partial class GameManager : Component
 
     // ---- colours ----
     public static readonly Color transparent = Color.Transparent;
-    public static readonly Color disableColor = new(200, 200, 200, 255);
+    public static readonly Color disableColor = Content.Palette.Disabled;
     private Color enableHintNextStepButtonColor;
     private Color enableRunButtonColor;
     private Color enableUndoButtonColor;

@@ -9,7 +9,8 @@ namespace Zorvel.Game.Play;
 
 /// <summary>
 /// Swipes and arrow keys (the <see cref="SwipeDetector"/> on the same node) reach <see cref="GameManager.Move"/>
-/// only while the state is <see cref="GameState.Playing"/> and swipes are not disabled. Z or Ctrl+Z undoes,
+/// only while the state is <see cref="GameState.Playing"/> and swipes are not disabled; one that comes during
+/// a move's animation is kept and played when the move is done. Z or Ctrl+Z undoes,
 /// R restarts, P and N go to the previous and next level, H buys a hint step and Space (or G) runs the
 /// unlocked steps, Escape or Backspace goes back to the list (on the clear panel after closing a once-only
 /// panel first); each key presses its button, so it obeys the button's rules.
@@ -30,8 +31,10 @@ public sealed class InputManager : Component
         swipe = Require<SwipeDetector>();
         rate = App.FindFirst<RateGameManager>();
         keysHelp = App.FindFirst<KeyboardHelp>();
-        swipe.Gate = () => gm.State == GameState.Playing && !PublicInfo.DisableSwipeTiles && rate is not { IsOpen: true }
-            && keysHelp?.HoldsInput != true;
+        swipe.Gate = () => gm.State == GameState.Playing && InputOpen();
+        // A swipe or arrow key that comes while a move is still animating is kept and played once the board
+        // is at rest, so quick players lose no move; undo and restart are buttons and are never kept.
+        swipe.Buffer = () => gm.State is GameState.Moving or GameState.Eliminating && InputOpen();
         swipe.Swiped = gm.Move;
     }
 
@@ -45,6 +48,8 @@ public sealed class InputManager : Component
     }
 
     public void Reset() => swipe.Reset();
+
+    private bool InputOpen() => !PublicInfo.DisableSwipeTiles && rate is not { IsOpen: true } && keysHelp?.HoldsInput != true;
 
     private static bool BackKey(InputState input) => input.KeyDown(Key.Escape) || input.KeyDown(Key.Backspace);
 

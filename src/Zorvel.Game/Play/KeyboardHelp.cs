@@ -50,6 +50,7 @@ public sealed class KeyboardHelp : Component
         else if (IsOpen && input.KeyDown(Key.Escape))
         {
             Close();
+            input.ConsumeKey(Key.Escape);
         }
     }
 

@@ -18,9 +18,10 @@ public sealed class LevelTitle : CounterComponent<LevelTitle>
         ShowSentence(main ? Phrases.LevelTitleText : Phrases.ExtraLevelTitleText, id);
         if (Caption is not null)
         {
-            CounterText.Sentence(Caption, main ? Phrases.Level : Phrases.ExtraLevel);
+            ShowSentence(Caption, main ? Phrases.Level : Phrases.ExtraLevel);
         }
     }
 
-    protected override void Start() => ShowNumber(CurrentLevel.Record.Id);
+    /// <summary>The title shows from the first frame, with the counters, not only once the board is built.</summary>
+    protected override void Start() => Show(CurrentLevel.Record.Id);
 }

@@ -14,7 +14,9 @@ namespace Zorvel.Game.Play;
 /// it began; it must begin inside the touch area computed on the first frame from the node named
 /// <see cref="FieldName"/> (and again whenever the screen size changes). One drag gives at most one
 /// direction. With <see cref="KeyMoves"/> the arrow keys and W, A, S, D give a direction as a swipe does.
-/// While <see cref="Gate"/> is closed nothing is read at all and the drag state stays as it was.
+/// While <see cref="Gate"/> is closed nothing is read at all and the drag state stays as it was, unless
+/// <see cref="Buffer"/> is open: then input is read and the first direction is kept, to be handed over on
+/// the first frame the gate opens again.
 /// </summary>
 public sealed class SwipeDetector : Component
 {
@@ -29,8 +31,19 @@ public sealed class SwipeDetector : Component
     /// <summary>Input is read only while this returns true; no gate means always open.</summary>
     public Func<bool>? Gate { get; set; }
 
+    /// <summary>
+    /// While the gate is closed and this returns true, one direction is kept for later; a second one is
+    /// dropped. When both are closed a kept direction is forgotten. No buffer means nothing is kept.
+    /// </summary>
+    public Func<bool>? Buffer { get; set; }
+
     /// <summary>Called with the direction of each detected swipe or key move.</summary>
     public Action<MoveDriection>? Swiped { get; set; }
+
+    private MoveDriection? pending;
+
+    /// <summary>The direction kept while the gate was closed, if any.</summary>
+    public MoveDriection? Pending => pending;
 
     private bool isDraging;
     private Vector2 startTouch;
@@ -74,11 +87,33 @@ public sealed class SwipeDetector : Component
         }
         if (Gate is { } gate && !gate())
         {
+            if (Buffer is { } buffer && buffer())
+            {
+                ReadInput(Keep);
+            }
+            else
+            {
+                pending = null;
+            }
             return;
         }
-        if (!(KeyMoves && KeyMove()))
+        if (pending is { } kept)
         {
-            SwipeInput();
+            // Played first, as the press came first; this frame's input waits for the next open frame.
+            pending = null;
+            Swiped?.Invoke(kept);
+            return;
+        }
+        ReadInput(Swiped);
+    }
+
+    private void Keep(MoveDriection md) => pending ??= md;
+
+    private void ReadInput(Action<MoveDriection>? handOver)
+    {
+        if (!(KeyMoves && KeyMove(handOver)))
+        {
+            SwipeInput(handOver);
         }
     }
 
@@ -90,7 +125,9 @@ public sealed class SwipeDetector : Component
     }
 
     /// <summary>One input pass: mouse, then the first touch, then the drag test.</summary>
-    public void SwipeInput()
+    public void SwipeInput() => SwipeInput(Swiped);
+
+    private void SwipeInput(Action<MoveDriection>? handOver)
     {
         var input = App.Input;
         if (input.PrimaryDown && touchArea.Contains(input.MousePosition))
@@ -134,13 +171,13 @@ public sealed class SwipeDetector : Component
 
         if (SwipeMath.TryDirection(swipeDelta, out var direction))
         {
-            Swiped?.Invoke(direction);
+            handOver?.Invoke(direction);
             Reset();
         }
     }
 
     /// <summary>An arrow key or W, A, S, D moves exactly as a swipe that way would.</summary>
-    private bool KeyMove()
+    private bool KeyMove(Action<MoveDriection>? handOver)
     {
         var input = App.Input;
         if (input.ShortcutModifier)
@@ -168,7 +205,7 @@ public sealed class SwipeDetector : Component
         {
             return false;
         }
-        Swiped?.Invoke(md);
+        handOver?.Invoke(md);
         Reset();
         return true;
     }

@@ -26,6 +26,10 @@ public sealed class MainScreen : IScreenDefinition
     public const float CellPitch = 158f;
     public const float BoardSide = CellPitch * Board.Size;
 
+    /// <summary>The clear panel's card; the one-time panels over it are a little larger, so none of it shows around them.</summary>
+    private static readonly Vector2 ClearPanelSize = new(900, 1160);
+    private static readonly Vector2 OneTimePanelSize = ClearPanelSize + new Vector2(40, 40);
+
     public string Name => ScreenName;
 
     public void Build(Node root)
@@ -85,7 +89,7 @@ public sealed class MainScreen : IScreenDefinition
 
     private static void BuildTopBar(Node panel, Label levelNumber, Label levelCaption)
     {
-        AddButton(panel, "BackButton", 96, 1832, 112, IconSprites.Back);
+        Greys(AddButton(panel, "BackButton", 96, 1832, 112, IconSprites.Back));
 
         var title = Box(panel, "LevelTitleText", 540, 1832, 620, 100);
         var titleText = AddText(title, "", 64, Palette.Paper);
@@ -158,19 +162,26 @@ public sealed class MainScreen : IScreenDefinition
             InsightLook.NoticeFontSize, InsightLook.NoticeColor).Node.AddComponent(new ReadableText());
     }
 
+    /// <summary>A button that looks grey whenever it cannot be pressed.</summary>
+    private static void Greys(Button b) => b.Node.AddComponent(new GreyWhenInert());
+
     /// <summary>The centre of cell [r, c] inside the board, row 0 at the top.</summary>
     public static (float X, float Y) CellCentre(int r, int c) =>
         (c * CellPitch + CellPitch / 2, BoardSide - (r * CellPitch + CellPitch / 2));
 
     private static void BuildBottomBar(Node panel)
     {
-        const float y = 300, size = 132, step = 174, x0 = 105;
-        AddButton(panel, "PreviousLevelButton", x0, y, size, IconSprites.Previous, "Previous", "P");
-        AddButton(panel, "RestartButton", x0 + step, y, size, IconSprites.Restart, "Restart", "R");
-        AddButton(panel, "UndoButton", x0 + 2 * step, y, size, IconSprites.Undo, "Undo", "Z");
-        AddButton(panel, "HintNextStepButton", x0 + 3 * step, y, size, IconSprites.Hint, "Hint", "H");
-        AddButton(panel, "RunButton", x0 + 4 * step, y, size, IconSprites.Run, "Run", "Space");
-        AddButton(panel, "NextLevelButton", x0 + 5 * step, y, size, IconSprites.Next, "Next", "N");
+        const float y = 300, size = 132, step = 174;
+        // Previous and next come and go with the level; the row keeps what is shown centred.
+        var row = Box(panel, "ButtonRow", 540, y, 1080, size);
+        row.AddComponent(new CentredRow { Spacing = step });
+        var c = size / 2;
+        Greys(AddButton(row, "PreviousLevelButton", 0, c, size, IconSprites.Previous, "Previous", "P"));
+        Greys(AddButton(row, "RestartButton", 0, c, size, IconSprites.Restart, "Restart", "R"));
+        Greys(AddButton(row, "UndoButton", 0, c, size, IconSprites.Undo, "Undo", "Z"));
+        Greys(AddButton(row, "HintNextStepButton", 0, c, size, IconSprites.Hint, "Hint", "H"));
+        Greys(AddButton(row, "RunButton", 0, c, size, IconSprites.Run, "Run", "Space"));
+        Greys(AddButton(row, "NextLevelButton", 0, c, size, IconSprites.Next, "Next", "N"));
         AddPhrase(Box(panel, "KeyboardHelpText", 540, 90, 1000, 50), "KeyboardHelpLine", 28, Palette.TextSoft)
             .Node.AddComponent(new ReadableText());
     }
@@ -183,7 +194,7 @@ public sealed class MainScreen : IScreenDefinition
         var wall = Fill(popNode, "AirWallPanel");
         AddImage(wall, null, Color.Transparent, raycast: true);
 
-        var card = Box(popNode, "ClearPanel", 540, 1000, 900, 1160);
+        var card = Box(popNode, "ClearPanel", 540, 1000, ClearPanelSize.X, ClearPanelSize.Y);
         AddAnimator(card, AnimatorClips.PopPanel("ClearPanel"));
         AddImage(card, IconSprites.Card, Palette.Card, raycast: true);
         AddPhrase(Box(card, "ClearTitleText", 450, 1060, 800, 90), "LevelClear", 60, Palette.Text);
@@ -207,9 +218,11 @@ public sealed class MainScreen : IScreenDefinition
             line.AddComponent(new LocalizedText());
         }
 
-        AddButton(card, "RunButtonOnPopUI", 190, 190, 140, IconSprites.RunOnCard, "Run", null, Palette.Accent);
-        AddButton(card, "RestartButtonOnPopUI", 450, 190, 140, IconSprites.RestartOnCard, "Restart", "R", Palette.Accent);
-        AddButton(card, "NextButtonOnPopUI", 710, 190, 140, IconSprites.NextOnCard, "Next", "Enter", Palette.Accent);
+        var buttons = Box(card, "ClearPanelButtons", ClearPanelSize.X / 2, 190, ClearPanelSize.X, 140);
+        buttons.AddComponent(new CentredRow { Spacing = 260 });
+        Greys(AddButton(buttons, "RunButtonOnPopUI", 0, 70, 140, IconSprites.RunOnCard, "Run", null, Palette.Accent));
+        Greys(AddButton(buttons, "RestartButtonOnPopUI", 0, 70, 140, IconSprites.RestartOnCard, "Restart", "R", Palette.Accent));
+        Greys(AddButton(buttons, "NextButtonOnPopUI", 0, 70, 140, IconSprites.NextOnCard, "Next", "Enter", Palette.Accent));
 
         OneTimePanel(popNode, "AllLevelsClearPanel", "AllLevelsClearTitle", "AllLevelsClearDescriptionText", "CloseAllLevelsClearPanelButton");
         OneTimePanel(popNode, "AllGoalsAchievePanel", "AllGoalsAchieveTitle", "AllGoalsAchieveDescriptionText", "CloseAllGoalsAchievePanelButton");
@@ -277,15 +290,16 @@ public sealed class MainScreen : IScreenDefinition
 
     private static void OneTimePanel(Node popNode, string name, string titlePhrase, string descriptionName, string closeName)
     {
-        var card = Box(popNode, name, 540, 1000, 860, 760);
+        var (w, h) = (OneTimePanelSize.X, OneTimePanelSize.Y);
+        var card = Box(popNode, name, 540, 1000, w, h);
         AddAnimator(card, AnimatorClips.PopPanel(name));
         AddImage(card, IconSprites.Card, Palette.Card, raycast: true);
-        AddPhrase(Box(card, name + "Title", 430, 660, 760, 90), titlePhrase, 54, Palette.Text);
-        var description = Box(card, descriptionName, 430, 420, 740, 340);
-        var text = AddText(description, "", 38, Palette.Text);
+        AddPhrase(Box(card, name + "Title", w / 2, h - 300, 800, 90), titlePhrase, 58, Palette.Text);
+        var description = Box(card, descriptionName, w / 2, h / 2 + 100, 780, 360);
+        var text = AddText(description, "", 40, Palette.Text);
         text.Wrap = true;
         description.AddComponent(new LocalizedText());
-        AddButton(card, closeName, 430, 130, 120, IconSprites.CloseOnCard, "Close", "Esc", Palette.Accent);
+        AddButton(card, closeName, w / 2, 230, 130, IconSprites.CloseOnCard, "Close", "Esc", Palette.Accent);
     }
 
     /// <summary>The texts of the clear panel that the counters write their sentences to.</summary>

@@ -4,6 +4,7 @@ using Zorvel.Engine.Drawing;
 using Zorvel.Engine.Hosting;
 using Zorvel.Engine.Nodes;
 using Zorvel.Engine.Widgets;
+using Zorvel.Game.Content;
 
 namespace Zorvel.Game.Screens;
 
@@ -35,17 +36,18 @@ public sealed class PopUpBlur(Canvas mainCanvas, Node airWallPanel, ScreenBlur b
         mainCanvas.RenderMode = CanvasRenderMode.Camera;
         blur.Enabled = true;
         // With no blur under reduced motion the scene is kept at full size, sharp behind the dim.
-        blur.Downsample = Settings.Motion.Reduced ? 0 : 2;
+        blur.Downsample = Settings.Motion.Reduced ? 0 : BlurRamp.Downsample;
         blur.BlurSize = 0f;
-        // The authored ramp is 8 frames of +0.5 blur and +10 alpha; a faster speed takes fewer, larger
-        // steps to the same end, and reduced motion only fades the dark panel in, with no blur at all.
-        var frames = Settings.Motion.Frames(8);
+        // The authored ramp rises by its steps each frame; a faster speed takes fewer, larger steps to the
+        // same end, and reduced motion only fades the dark panel in, with no blur at all.
+        var authoredFrames = (int)MathF.Round(BlurRamp.BlurSize / BlurRamp.BlurStep);
+        var frames = Settings.Motion.Frames(authoredFrames);
         for (var i = 1; i <= frames; i++)
         {
-            airWallPanelImageAlpha = (byte)(80 * i / frames);
+            airWallPanelImageAlpha = (byte)(BlurRamp.AlphaStep * authoredFrames * i / frames);
             if (!Settings.Motion.Reduced)
             {
-                blur.BlurSize = 4f * i / frames;
+                blur.BlurSize = BlurRamp.BlurSize * i / frames;
             }
             airWallPanelImage.Color = new Color(0, 0, 0, airWallPanelImageAlpha);
             yield return null;

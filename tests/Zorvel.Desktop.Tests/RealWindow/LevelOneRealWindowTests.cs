@@ -73,20 +73,22 @@ public class LevelOneRealWindowTests
             },
             (display, window, prefs) =>
             {
-                Thread.Sleep(3000); // the panel's marks play before its buttons work
-                display.XDo($"key --window {window} alt+Return");
-                Thread.Sleep(2000);
+                // The panel's marks play before its buttons work, later on a loaded machine: Alt+Enter is
+                // pressed again and again over several seconds, so some presses come once Next works.
+                Thread.Sleep(3000);
+                for (var i = 0; i < 8; i++)
+                {
+                    display.XDo($"key --window {window} alt+Return");
+                    Thread.Sleep(500);
+                }
+                Thread.Sleep(1000);
                 Assert.DoesNotContain("FirstLoadLevel_2=1", File.ReadAllText(prefs));
-                // On a loaded machine the panel's buttons may come alive later than planned: press Enter until
-                // the next level opens (a press that is too early does nothing, one that is late reaches level 2,
-                // where Enter does nothing either).
-                var opened = false;
-                for (var press = 0; press < 5 && !opened; press++)
+                // Enter alone presses Next; pressed until it works, as only the first press that works counts.
+                Assert.True(WaitFor(() =>
                 {
                     display.XDo($"key --window {window} Return");
-                    opened = WaitFor(() => File.ReadAllText(prefs).Contains("FirstLoadLevel_2=1"), 4);
-                }
-                Assert.True(opened, File.ReadAllText(prefs));
+                    return WaitFor(() => File.ReadAllText(prefs).Contains("FirstLoadLevel_2=1"), 1);
+                }, 20), File.ReadAllText(prefs));
             });
 
     // Canvas points (1080x1920, y up): the board's centre and the Undo button.

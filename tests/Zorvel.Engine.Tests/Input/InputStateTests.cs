@@ -29,6 +29,33 @@ public class InputStateTests
         Assert.False(input.KeyUp(Key.Escape) || input.AnyKeyDown);
     }
 
+    [Theory]
+    [InlineData(false)] // the whole chord between two frames
+    [InlineData(true)]  // Alt down in one frame; Enter down and Alt let go before the next
+    public void A_chord_is_a_shortcut_also_when_its_modifier_is_let_go_in_the_frame_of_its_key(bool split)
+    {
+        var host = new HeadlessHost();
+        var input = host.Input;
+        input.PressKey(Key.LeftAlt);
+        if (split)
+        {
+            host.Step();
+            Assert.True(input.ShortcutModifier);
+        }
+        input.PressKey(Key.Enter);
+        input.ReleaseKey(Key.Enter);
+        input.ReleaseKey(Key.LeftAlt);
+        host.Step();
+        Assert.True(input.KeyDown(Key.Enter));
+        Assert.True(input.Alt && input.ShortcutModifier);
+
+        // A frame later the modifier is gone: Enter alone is no shortcut.
+        host.Step();
+        input.PressKey(Key.Enter);
+        host.Step();
+        Assert.False(input.ShortcutModifier);
+    }
+
     [Fact]
     public void A_touch_that_began_becomes_stationary_and_an_ended_touch_is_gone_a_frame_later()
     {

@@ -6,7 +6,7 @@ using Zorvel.Rules.Levels;
 
 namespace Zorvel.Game.Tests.Play;
 
-[Collection(nameof(SerialGameCollection))]
+[Collection(nameof(CataloguePlayCollection))]
 public class CataloguePlayThroughTests
 {
     [Theory]

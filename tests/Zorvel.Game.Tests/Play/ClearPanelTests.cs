@@ -25,6 +25,45 @@ public class ClearPanelTests
             || rig.AnimatorOf("AllLevelsClearPanel").IsInState("Idle")
             || rig.AnimatorOf("AllGoalsAchievePanel").IsInState("Idle"), 1200));
 
+    /// <summary>
+    /// Whatever of the clear panel a player could see or press, its corners, header and buttons, lies under
+    /// the one-time panel while that panel is up.
+    /// </summary>
+    private static void AssertCoversTheClearPanel(MainScreenRig rig, string oneTime)
+    {
+        var panel = rig.Host.Find(oneTime);
+        var card = rig.Host.Find("ClearPanel").WorldRect;
+        var points = new List<(string What, System.Numerics.Vector2 At)>
+        {
+            ("lower left corner", new(card.X + 4, card.Y + 4)),
+            ("upper left corner", new(card.X + 4, card.YMax - 4)),
+            ("upper right corner", new(card.XMax - 4, card.YMax - 4)),
+            ("lower right corner", new(card.XMax - 4, card.Y + 4)),
+        };
+        foreach (var name in new[] { "ClearTitleText", "ClearLevelNumberText", "RunButtonOnPopUI", "RestartButtonOnPopUI", "NextButtonOnPopUI" })
+        {
+            points.Add((name, rig.Host.Find(name).WorldRect.Center));
+        }
+        foreach (var (what, at) in points)
+        {
+            var hit = rig.Host.App.Ui.Raycast(rig.Host.App.CanvasToScreen(at));
+            Assert.True(Under(hit, panel),
+                $"the clear panel's {what} shows through {oneTime} (the press reaches {hit?.Name ?? "nothing"})");
+        }
+    }
+
+    private static bool Under(Engine.Nodes.Node? node, Engine.Nodes.Node ancestor)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+        {
+            if (n == ancestor)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     [Fact]
     public void Clearing_level_100_shows_the_all_levels_panel_once_and_the_all_goals_panel_when_the_last_goal_falls()
     {
@@ -50,11 +89,13 @@ public class ClearPanelTests
         Assert.Equal(1, rig.Prefs.GetInt("AlreadyShowAllLevelsClear", 0));
         Assert.False(rig.Gm.PopUpRestartButton.Interactable);
         Assert.Equal("AllLevelsClearDescriptionText_0", rig.Host.Get<Engine.Widgets.Label>("AllLevelsClearDescriptionText").Value);
+        AssertCoversTheClearPanel(rig, "AllLevelsClearPanel");
 
         rig.Host.PressKey(Key.Escape);
         Assert.True(rig.Host.RunUntil(() => rig.AnimatorOf("AllGoalsAchievePanel").IsInState("Idle"), 600));
         Assert.Equal("Idle", rig.AnimatorOf("AllGoalsAchievePanel").CurrentState);
         Assert.Equal(1, rig.Prefs.GetInt("AlreadyShowAllGoalsAchieve", 0));
+        AssertCoversTheClearPanel(rig, "AllGoalsAchievePanel");
         Assert.True(rig.Host.Click("CloseAllGoalsAchievePanelButton"));
         SettleOnPanels(rig);
         Assert.True(rig.Gm.PopUpRestartButton.Interactable);
@@ -153,12 +194,14 @@ public class ClearPanelTests
         rig.Host.Drag(c, c + new System.Numerics.Vector2(-120, 0));
         Assert.True(rig.Host.RunUntil(() => rig.AnimatorOf("ClearPanel").IsInState("Idle"), 600));
 
-        // Unlocked steps exist, so the button already shows its colour, but it is not usable yet.
-        Assert.NotEqual(GameManager.disableColor, rig.Gm.PopUpRunButton.Image!.Color);
+        // Unlocked steps exist, but the button is not usable yet, and looks it.
+        Assert.Equal(GameManager.disableColor, rig.Gm.PopUpRunButton.Image!.Color);
         Assert.False(rig.Host.Click("RunButtonOnPopUI"));
         rig.Settle();
         Assert.Equal(1, cleared);
         Assert.True(rig.Gm.PopUpRunButton.Interactable);
+        rig.Host.Step();
+        Assert.NotEqual(GameManager.disableColor, rig.Gm.PopUpRunButton.Image!.Color);
 
         Assert.True(rig.Host.Click("RunButtonOnPopUI"));
         Assert.True(rig.Host.RunUntil(() => !PublicInfo.DisableSwipeTiles, 1200));
@@ -184,7 +227,6 @@ public class ClearPanelTests
         });
         Assert.Equal(50, rig.Gm.currentLevel);
         Assert.False(rig.Gm.NextLevelButton.Node.ActiveSelf);
-        Assert.False(rig.Gm.PopUpNextButton.Node.ActiveSelf);
         Assert.Equal("AllLevelsClearDescriptionText_1", rig.Host.Get<Engine.Widgets.Label>("AllLevelsClearDescriptionText").Value);
 
         var path = Zorvel.Rules.Levels.ExtraLevel.level.stepPath[0];
@@ -198,6 +240,11 @@ public class ClearPanelTests
         Assert.Equal("Idle", rig.AnimatorOf("AllGoalsAchievePanel").CurrentState);
         Assert.True(rig.Host.Click("CloseAllGoalsAchievePanelButton"));
         SettleOnPanels(rig);
+        // The last level of the pack: the panel's next button stays in its row, grey and inert.
+        Assert.True(rig.Gm.PopUpNextButton.Node.ActiveSelf);
+        Assert.False(rig.Gm.PopUpNextButton.Interactable);
+        Assert.Equal(GameManager.disableColor, rig.Gm.PopUpNextButton.Image!.Color);
+        Assert.False(rig.Host.Click("NextButtonOnPopUI"));
 
         Assert.Equal(1, rig.Prefs.GetInt("Extra_Level_01_50_Clear", 0));
         Assert.Equal(1, rig.Prefs.GetInt("Extra_Level_01_50_Goal", 0));

@@ -1,6 +1,7 @@
 // What the level-play texts say: the goal mark's caption after a clear, and the title of a level of either pack.
 using Zorvel.Engine.Widgets;
 using Zorvel.Game.Play;
+using Zorvel.Rules;
 
 namespace Zorvel.Game.Tests.Play;
 
@@ -58,5 +59,35 @@ public class LevelTextsTests
         Assert.Equal([id], args);
         Assert.Equal(caption, Shown(rig, "ClearLevelCaption").Phrase);
         Assert.Equal(id.ToString(System.Globalization.CultureInfo.InvariantCulture), rig.Host.Get<Label>("ClearLevelNumberText").Value);
+    }
+
+    [Fact]
+    public void The_title_shows_from_the_first_frame_together_with_the_counters()
+    {
+        var rig = new MainScreenRig(level: 4, untilPlaying: false);
+        rig.Host.Step(2);
+        Assert.Equal(GameState.Initializing, rig.Gm.State);
+        var (phrase, args) = Shown(rig, "LevelTitleText");
+        Assert.Equal("LevelTitleText", phrase);
+        Assert.Equal([4], args);
+        Assert.Equal("0", rig.Host.Get<Label>("StepCountText").Value);
+    }
+
+    [Theory]
+    [InlineData("English", "\"", "\"")]
+    [InlineData("Simplified Chinese", "“", "”")]
+    [InlineData("Traditional Chinese", "「", "」")]
+    [InlineData("Japanese", "「", "」")]
+    public void The_all_goals_text_names_the_title_screen_button_that_opens_the_extra_levels(string language, string open, string close)
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(dir!.FullName, "Zorvel.slnx")))
+        {
+            dir = dir.Parent;
+        }
+        var table = Engine.Services.Text.PhraseTable.Load(Path.Combine(dir.FullName, "assets", "text", "phrases.tsv"));
+        // "ExtraLevels" is the caption of the title's extra-levels button.
+        var button = table.Cell("ExtraLevels", language);
+        Assert.Contains(open + button + close, table.Cell("AllGoalsAchieveDescriptionText_0", language));
     }
 }

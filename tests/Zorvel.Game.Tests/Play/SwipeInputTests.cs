@@ -136,31 +136,87 @@ public class SwipeInputTests
         Assert.Equal("UR", rig.Gm.tracks);
     }
 
+    /// <summary>A lone 2 in the middle of an open board: every direction moves it, none clears the level.</summary>
+    private const string LoneTwo = "0 0 0 0 0 0/0 0 0 0 0 0/0 0 2 0 0 0/0 0 0 0 0 0/0 0 0 0 0 0/0 0 0 0 0 0";
+
     [Fact]
-    public void Input_while_the_board_is_busy_is_ignored_and_not_remembered()
+    public void One_key_or_swipe_during_a_move_is_played_when_the_move_is_done_and_a_second_is_dropped()
     {
-        var rig = new MainScreenRig(level: 2);
-        var c = rig.BoardCentre;
+        var rig = new MainScreenRig(level: 2, board: LoneTwo);
         rig.Gm.Move(MoveDriection.Up);
         Assert.Equal(GameState.Moving, rig.Gm.State);
-        // A press that begins during the move is not seen, so its drag cannot fire afterwards.
+        TapKey(rig, Key.Right);
+        TapKey(rig, Key.Left); // the second press of the same animation
+        Assert.Equal(GameState.Moving, rig.Gm.State);
+        rig.Settle();
+        rig.Host.Step(3);
+        rig.Settle();
+        Assert.Equal("UR", rig.Gm.tracks);
+
+        // A drag during a move counts as well, also when it began before the board came to rest.
+        rig.Gm.Move(MoveDriection.Down);
+        var c = rig.BoardCentre;
         rig.Host.PointerDown(c);
         rig.Host.Step();
-        rig.Host.Input.PressKey(Key.Right);
+        rig.Host.PointerMove(c + new Vector2(-120, 0));
         rig.Host.Step();
-        rig.Host.Input.ReleaseKey(Key.Right);
+        rig.Host.PointerUp(c + new Vector2(-120, 0));
+        rig.Settle();
+        rig.Host.Step(3);
+        rig.Settle();
+        Assert.Equal("URDL", rig.Gm.tracks);
+    }
+
+    [Fact]
+    public void Undo_and_restart_during_a_move_are_not_kept_for_later()
+    {
+        var rig = new MainScreenRig(level: 2, board: LoneTwo);
+        rig.Swipe('U');
+        rig.Gm.Move(MoveDriection.Right);
+        TapKey(rig, Key.Z);
+        TapKey(rig, Key.R);
+        rig.Settle();
+        rig.Host.Step(5);
+        rig.Settle();
+        Assert.Equal("UR", rig.Gm.tracks);
+        Assert.Equal(2, StepCounter.Instance!.StepCount);
+    }
+
+    [Fact]
+    public void Input_while_the_board_is_not_in_play_is_ignored_and_not_remembered()
+    {
+        var rig = new MainScreenRig(level: 2, board: LoneTwo);
+        var c = rig.BoardCentre;
+        // While the board is being built nothing is read, so a press then cannot fire afterwards.
+        rig.Host.Click("RestartButton");
+        Assert.Equal(GameState.Generating, rig.Gm.State);
+        rig.Host.PointerDown(c);
+        rig.Host.Step();
+        TapKey(rig, Key.Right);
         rig.Settle();
         rig.Host.PointerMove(c + new Vector2(120, 0));
         rig.Host.Step(3);
         rig.Settle();
-        Assert.Equal("U", rig.Gm.tracks);
+        Assert.Equal("", rig.Gm.tracks);
         Assert.False(rig.Input.IsDragging);
-
-        PublicInfo.DisableSwipeTiles = true;
         rig.Host.PointerUp(c);
         rig.Host.Step();
+
+        // With swipes turned off (an automatic run) nothing is kept either, not even during a move.
+        PublicInfo.DisableSwipeTiles = true;
+        rig.Gm.Move(MoveDriection.Up);
+        TapKey(rig, Key.Right);
+        rig.Settle();
         rig.Swipe('R');
         rig.Key(Key.Right);
         Assert.Equal("U", rig.Gm.tracks);
+    }
+
+    private static void TapKey(MainScreenRig rig, Key key)
+    {
+        rig.Host.Input.PressKey(key);
+        rig.Host.Step();
+        rig.Host.Input.ReleaseKey(key);
+        rig.Host.Step();
     }
 }

@@ -14,6 +14,10 @@ public class TutorialOfferTests
     {
         var rig = new CoverScreenRig(store).UntilMenu();
         rig.Host.Register(new TutorialScreen());
+        // A first launch's hint points message goes first; the offer follows it.
+        rig.Host.Step(2);
+        Assert.True(rig.Host.RunUntil(() => Zorvel.Game.Hints.HintManager.Instance is not { IsMessageShowing: true }, 600));
+        rig.Host.Step(2);
         return rig;
     }
 
@@ -33,6 +37,50 @@ public class TutorialOfferTests
         Assert.Equal("Cover", rig.Host.App.Screens.ActiveScreenName);
 
         Assert.False(Offer(Title(store)).IsOpen); // the next run does not ask again
+    }
+
+    [Fact]
+    public void On_a_first_launch_the_offer_waits_until_the_hint_points_message_has_gone()
+    {
+        var rig = new CoverScreenRig(new MemoryPrefStore());
+        var message = Zorvel.Game.Hints.HintManager.Instance!;
+        var card = rig.Host.Get<Engine.Animation.Animator>(TutorialOfferPanel.NodeName);
+        Assert.True(rig.Host.RunUntil(() => rig.Cover.MenuReady && message.IsMessageShowing, 1200));
+        // Both cards sit at the top of the title: one at a time.
+        while (message.IsMessageShowing)
+        {
+            Assert.True(card.IsInState("OutIdle"), $"the offer shows under the message ({card.CurrentState})");
+            rig.Host.Step();
+        }
+        Assert.True(rig.Host.RunUntil(() => card.IsInState("Idle"), 120), "the offer never came");
+        Assert.True(Offer(rig).IsOpen);
+    }
+
+    [Theory]
+    [InlineData("CreditsButton", "CreditsToMainPanelButton")]
+    [InlineData("LanguageButton", "LanguageToMainPanelButton")]
+    [InlineData("WallColorButton", "WallColorToMainPanelButton")]
+    [InlineData("ExtraLevelsButton", "ExtraLevelsToMainPanelButton")]
+    public void The_offer_steps_aside_while_another_title_panel_is_open_and_comes_back_with_the_menu(string open, string back)
+    {
+        var store = new MemoryPrefStore();
+        var rig = Title(store);
+        var card = rig.Host.Get<Engine.Animation.Animator>(TutorialOfferPanel.NodeName);
+        Assert.True(rig.Host.Click(open));
+        rig.Settle();
+        // Hidden, so it does not cover the title that moved down, and its keys wait with it.
+        Assert.True(card.IsInState("OutIdle"), card.CurrentState);
+        rig.Host.PressKey(Key.Y);
+        rig.Settle();
+        Assert.Equal("Cover", rig.Host.App.Screens.ActiveScreenName);
+        Assert.Equal(0, store.GetInt("TutorialOfferAnswered", 0));
+
+        Assert.True(rig.Host.Click(back));
+        rig.Settle();
+        Assert.True(card.IsInState("Idle"), card.CurrentState);
+        Assert.True(Offer(rig).IsOpen);
+        rig.Host.PressKey(Key.Y);
+        Assert.True(rig.Host.RunUntil(() => rig.Host.App.Screens.ActiveScreenName == "Tutorial", 900));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ namespace Zorvel.Game.Tests;
 public sealed class MainScreenRig
 {
     public MainScreenRig(int level = 1, int width = 1080, int height = 1920, Action<HeadlessHost>? seed = null,
-        string? board = null, Engine.Services.IPrefStore? prefs = null)
+        string? board = null, Engine.Services.IPrefStore? prefs = null, bool untilPlaying = true)
     {
         ColdStart.Reset();
         Host = new HeadlessHost(width, height, prefs: prefs);
@@ -25,6 +25,10 @@ public sealed class MainScreenRig
             Level.level.BluePrint = ParseBoard(board);
         }
         Host.Load(MainScreen.ScreenName);
+        if (!untilPlaying)
+        {
+            return;
+        }
         Assert.True(Host.RunUntil(() => Gm.State == GameState.Playing, 900), "the level never became playable");
     }
 

@@ -134,6 +134,8 @@ public sealed partial class CoverManager
             if (input.KeyDown(Key.Escape) && OpenPopUp() is { } open)
             {
                 ButtonNamed(CloseButtonOf(open.Node.Name)).Click();
+                // The press closed the notice; it must not also reach the exit dialog of the back key.
+                input.ConsumeKey(Key.Escape);
             }
             return;
         }
@@ -153,6 +155,7 @@ public sealed partial class CoverManager
                     "MotionPanel" => "MotionToMainPanelButton",
                     _ => "ExtraLevelsToMainPanelButton",
                 }).Click();
+                input.ConsumeKey(Key.Escape);
             }
             return;
         }

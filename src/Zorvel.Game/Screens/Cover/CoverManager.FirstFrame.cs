@@ -73,9 +73,23 @@ public sealed partial class CoverManager
             PublicInfo.ReadyToCheckAppState = true;
             EventManager.TriggerEvent(GameEventString.StartCountdown);
             PublicInfo.FirstLoadCover = false;
-            App.FindFirst<TutorialOffer>()?.Offer();
+            if (App.FindFirst<TutorialOffer>() is { } offer)
+            {
+                StartSequence(OfferTutorialCoroutine(offer));
+            }
         }
         MenuReady = true;
+    }
+
+    /// <summary>
+    /// The offer comes once the hint points message of a first launch has gone: both cards sit at the top of
+    /// the title, one at a time. The message starts a frame after its grant.
+    /// </summary>
+    private static IEnumerator OfferTutorialCoroutine(TutorialOffer offer)
+    {
+        yield return null;
+        yield return new WaitUntil(() => HintManager.Instance is not { IsMessageShowing: true });
+        offer.Offer();
     }
 
     /// <summary>The intro: title at the centre, the row plays its two moves and vanishes, the title rises, the menu comes in.</summary>

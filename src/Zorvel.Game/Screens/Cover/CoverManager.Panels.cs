@@ -25,6 +25,10 @@ public sealed partial class CoverManager
     {
         switching = true;
         openPanel = InAnim;
+        if (outAnim == animMainPanel)
+        {
+            App.FindFirst<TutorialOffer>()?.StepAside(true);
+        }
         outAnim.Play("SwipeOutToRight");
         yield return new WaitUntil(() => outAnim.IsInState("OutIdle"));
         if (outAnim == animMainPanel)
@@ -40,6 +44,10 @@ public sealed partial class CoverManager
             animTitleText.Play("MoveUp");
         }
         InAnim.Play("SwipeInFromRight");
+        if (InAnim == animMainPanel)
+        {
+            App.FindFirst<TutorialOffer>()?.StepAside(false);
+        }
         yield return new WaitUntil(() => InAnim.IsInState("Idle"));
         switching = false;
     }

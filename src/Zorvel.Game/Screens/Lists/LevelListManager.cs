@@ -65,6 +65,7 @@ public sealed class LevelListManager : LevelListController
             && (input.KeyDown(Engine.Input.Key.Escape) || input.KeyDown(Engine.Input.Key.Backspace)))
         {
             CloseRateGamePanelButtonHandler();
+            input.ConsumeKey(Engine.Input.Key.Escape);
         }
     }
 

@@ -55,6 +55,22 @@ public sealed class TutorialOffer : Component
         return true;
     }
 
+    private bool aside;
+
+    /// <summary>
+    /// The card belongs to the title's menu: while another panel of the title is open it hides (the title moves
+    /// down under it) and its keys wait, still unanswered; it comes back with the menu.
+    /// </summary>
+    public void StepAside(bool away)
+    {
+        if (!IsOpen || aside == away)
+        {
+            return;
+        }
+        aside = away;
+        anim.Play(away ? "Disappear" : "Appear");
+    }
+
     public void ShowMeButtonHandler()
     {
         if (Answer())
@@ -80,7 +96,7 @@ public sealed class TutorialOffer : Component
 
     protected override void Update()
     {
-        if (!IsOpen)
+        if (!IsOpen || aside)
         {
             return;
         }

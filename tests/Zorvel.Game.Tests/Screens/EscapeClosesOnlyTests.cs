@@ -1,0 +1,97 @@
+// One press of Escape does one thing: the press that closes a panel, a notice or the key help does not also
+// reach the exit dialog, which asks on the key's release.
+using Zorvel.Engine.Animation;
+using Zorvel.Engine.Input;
+using Zorvel.Game.Play;
+using Zorvel.Game.Screens;
+
+namespace Zorvel.Game.Tests.Screens;
+
+[Collection(nameof(SerialGameCollection))]
+public sealed class EscapeClosesOnlyTests
+{
+    private static bool PanelIdle(SdkRig rig, string node) => rig.App.Find(node)?.GetComponent<Animator>()?.IsInState("Idle") == true
+        && rig.App.FindFirst<CoverManager>() is not { Switching: true };
+
+    private static SdkRig TitleMenu()
+    {
+        var rig = new SdkRig(gameScreens: true);
+        rig.Host.Load(ScreenNames.Cover);
+        Assert.True(rig.Host.RunUntil(() => rig.App.FindFirst<CoverManager>()?.MenuReady == true && PanelIdle(rig, "MainPanel"), 1500));
+        return rig;
+    }
+
+    [Theory]
+    [InlineData("CreditsButton", "CreditsPanel")]
+    [InlineData("WallColorButton", "WallColorPanel")]
+    [InlineData("LanguageButton", "LanguagePanel")]
+    [InlineData("ExtraLevelsButton", "ExtraLevelsPanel")]
+    public void Escape_on_a_title_panel_goes_back_to_the_menu_without_asking_to_quit(string button, string panel)
+    {
+        using var rig = TitleMenu();
+        Assert.True(rig.Host.Click(button));
+        Assert.True(rig.Host.RunUntil(() => PanelIdle(rig, panel), 300), $"{panel} did not open");
+
+        rig.Host.PressKey(Key.Escape);
+        Assert.True(rig.Host.RunUntil(() => PanelIdle(rig, "MainPanel"), 300), "the menu did not come back");
+        rig.Host.StepSeconds(1);
+        Assert.False(rig.Sdk.Quit.IsShowing);
+        Assert.DoesNotContain("exit", rig.Calls);
+
+        // The next press, on the menu itself, is the one that asks.
+        rig.Host.PressKey(Key.Escape);
+        Assert.True(rig.Sdk.Quit.IsShowing);
+    }
+
+    [Fact]
+    public void Escape_on_the_locked_pack_notice_closes_it_without_asking_to_quit()
+    {
+        using var rig = TitleMenu();
+        Assert.True(rig.Host.Click("ExtraLevelsButton"));
+        Assert.True(rig.Host.RunUntil(() => PanelIdle(rig, "ExtraLevelsPanel"), 300));
+        Assert.True(rig.Host.Click("ExtraLevel01Button"));
+        Assert.True(rig.Host.RunUntil(() => PanelIdle(rig, "ExtraLevel01LockedPanel"), 300), "the notice did not open");
+
+        rig.Host.PressKey(Key.Escape);
+        rig.Host.StepSeconds(1);
+        Assert.False(PanelIdle(rig, "ExtraLevel01LockedPanel"));
+        Assert.False(rig.Sdk.Quit.IsShowing);
+        Assert.DoesNotContain("exit", rig.Calls);
+    }
+
+    [Fact]
+    public void Escape_on_the_list_rate_panel_closes_it_without_asking_to_quit()
+    {
+        using var rig = new SdkRig(gameScreens: true, beforeInstall: r => r.Prefs.SetInt("CurrentProgressLevel", 15));
+        rig.Host.Load(ScreenNames.LevelList);
+        Assert.True(rig.Host.RunUntil(() => rig.App.FindFirst<LevelListController>()?.EntryDone == true, 900));
+        Assert.True(rig.Host.Click("LevelButton_1"));
+        Assert.True(rig.Host.RunUntil(() => rig.App.FindFirst<GameManager>()?.State == Zorvel.Rules.GameState.Playing, 900));
+        rig.Host.PressKey(Key.Escape);
+        Assert.True(rig.Host.RunUntil(() => PanelIdle(rig, "RateGamePanel"), 900), "no rate panel");
+
+        rig.Host.PressKey(Key.Escape);
+        Assert.True(rig.Host.RunUntil(() => !((LevelListManager)rig.App.FindFirst<LevelListController>()!).RatePanelOpen, 300));
+        rig.Host.StepSeconds(1);
+        Assert.Equal(ScreenNames.LevelList, rig.App.Screens.ActiveScreenName);
+        Assert.False(rig.Sdk.Quit.IsShowing);
+        Assert.DoesNotContain("exit", rig.Calls);
+    }
+
+    [Fact]
+    public void Escape_on_the_key_help_closes_it_and_stays_in_the_level_without_asking_to_quit()
+    {
+        using var rig = new SdkRig(gameScreens: true);
+        rig.Host.Load(ScreenNames.Main);
+        Assert.True(rig.Host.RunUntil(() => rig.App.FindFirst<GameManager>()?.State == Zorvel.Rules.GameState.Playing, 900));
+        rig.Host.PressKey(Key.F1);
+        Assert.True(rig.App.FindFirst<KeyboardHelp>()!.IsOpen);
+
+        rig.Host.PressKey(Key.Escape);
+        rig.Host.StepSeconds(1);
+        Assert.False(rig.App.FindFirst<KeyboardHelp>()!.IsOpen);
+        Assert.Equal(ScreenNames.Main, rig.App.Screens.ActiveScreenName);
+        Assert.False(rig.Sdk.Quit.IsShowing);
+        Assert.DoesNotContain("exit", rig.Calls);
+    }
+}
