@@ -132,6 +132,8 @@ public sealed partial class CoverManager
             if (input.KeyDown(Key.Escape) && OpenPopUp() is { } open)
             {
                 ButtonNamed(CloseButtonOf(open.Node.Name)).Click();
+                // The press closed the notice; its release must not reach the platform's exit as well.
+                input.ConsumeKey(Key.Escape);
             }
             return;
         }
@@ -150,6 +152,7 @@ public sealed partial class CoverManager
                     "LanguagePanel" => "LanguageToMainPanelButton",
                     _ => "ExtraLevelsToMainPanelButton",
                 }).Click();
+                input.ConsumeKey(Key.Escape);
             }
             return;
         }
