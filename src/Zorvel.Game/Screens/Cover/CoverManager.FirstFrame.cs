@@ -73,9 +73,16 @@ public sealed partial class CoverManager
             PublicInfo.ReadyToCheckAppState = true;
             EventManager.TriggerEvent(GameEventString.StartCountdown);
             PublicInfo.FirstLoadCover = false;
-            App.FindFirst<TutorialOffer>()?.Offer();
+            StartSequence(OfferTutorialCoroutine());
         }
         MenuReady = true;
+    }
+
+    /// <summary>The tutorial offer's card sits where the points message shows: it waits until the message is gone.</summary>
+    private IEnumerator OfferTutorialCoroutine()
+    {
+        yield return new WaitUntil(() => HintManager.Instance is not { IsMessageShowing: true });
+        App.FindFirst<TutorialOffer>()?.Offer();
     }
 
     /// <summary>The intro: title at the centre, the row plays its two moves and vanishes, the title rises, the menu comes in.</summary>
