@@ -101,7 +101,10 @@ if (fonts == null) return Fail(1, "the fonts were not prepared");
 var localization = desktop.Localization;
 
 var app = new App(new AppServices(desktop.Store, localization, desktop.Audio, desktop.Urls, desktop.Bridge), messages: desktop.NativeMessages);
-app.Log.Sink = line => { if (line.Level != LogLevel.Info) Log(line.Text); };
+// The error output carries warnings and errors; ZORVEL_DEBUG_LOG=1 adds the debug lines (the SDK's calls among them).
+var debugLines = Environment.GetEnvironmentVariable("ZORVEL_DEBUG_LOG") == "1";
+app.Log.Sink = line => { if (debugLines || line.Level != LogLevel.Info) Log(line.Text); };
+desktop.Bridge.Trace = app.Log.Info;
 SaveNotice.Install(app);
 
 // The game opens on the title screen; --screen Main opens level play on the player's progress level.

@@ -45,6 +45,7 @@ public sealed class DesktopHost : IDisposable
     public void OpenWindow()
     {
         QuietNativeLog();
+        if (X11PointerEvents.DisplayProblem() is { } problem) throw new InvalidOperationException($"the window could not be opened ({problem})");
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint;
         // The frame loop paces itself (it sleeps between frames): raylib must not wait as well.
         Raylib.SetTargetFPS(0);

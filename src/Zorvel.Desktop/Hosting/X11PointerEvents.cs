@@ -38,6 +38,28 @@ internal sealed class X11PointerEvents : IDisposable
 
     public ulong Window { get; }
 
+    /// <summary>
+    /// On Linux, why no X display can be reached (none named, or no server answers), or null when one can or this
+    /// cannot be told here. The window library does not survive opening a window without one.
+    /// </summary>
+    public static string? DisplayProblem()
+    {
+        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return null;
+        var name = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(name)) return "no display: DISPLAY is not set";
+        try
+        {
+            var display = XOpenDisplay(IntPtr.Zero);
+            if (display == IntPtr.Zero) return $"no X server answers on display \"{name}\"";
+            XCloseDisplay(display);
+            return null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Opens the connection for this process's window titled <paramref name="title"/>; null when that cannot be done here.</summary>
     public static X11PointerEvents? TryOpen(string title)
     {

@@ -49,7 +49,10 @@ public sealed class HintManager : Component
         return canvasNode;
     }
 
-    public bool IsMessageShowing => !animReceivePanel.IsInState("OutIdle");
+    /// <summary>A message is on screen, or a grant was just raised and its message comes with the next frame.</summary>
+    public bool IsMessageShowing => messagesDue > 0 || !animReceivePanel.IsInState("OutIdle");
+
+    private int messagesDue;
 
     /// <summary>The message as it reads now.</summary>
     public string MessageText => receiveMessageText.Value;
@@ -79,7 +82,11 @@ public sealed class HintManager : Component
         listening = true;
         foreach (var grant in HintGrant.All)
         {
-            EventManager.StartListening(grant.EventName, () => StartSequence(GrantCoroutine(grant)));
+            EventManager.StartListening(grant.EventName, () =>
+            {
+                messagesDue++;
+                StartSequence(GrantCoroutine(grant));
+            });
         }
         EventManager.StartListening(GameEventString.HideMessage, HideMessage);
     }
@@ -119,10 +126,17 @@ public sealed class HintManager : Component
         GameLog.Info($"{grant.EventName}: +{amount}, hint points now {PlayerHintPoints.PlayerHintPointsNumber}");
 
         animReceivePanel.Play("OutIdle");
-        yield return null;
-        // The message stays as long to be read at every animation speed.
-        animReceivePanel.Speed = 1f / Settings.Motion.TimeScale;
-        animReceivePanel.Play("ShowMessage");
+        try
+        {
+            yield return null;
+            // The message stays as long to be read at every animation speed.
+            animReceivePanel.Speed = 1f / Settings.Motion.TimeScale;
+            animReceivePanel.Play("ShowMessage");
+        }
+        finally
+        {
+            messagesDue--;
+        }
         if (grant.RaisesUpdate)
         {
             EventManager.TriggerEvent(GameEventString.UpdatePlayerHintNumber);

@@ -62,7 +62,7 @@ public class QVXSDKCallback : Component
 
     public void OnInitSuc(string arg)
     {
-        GameLog.Error("Callback->OnInitSuc");
+        GameLog.Info("Callback->OnInitSuc");
         QVXSDKInterface.Instance.Login();
     }
 

@@ -65,6 +65,7 @@ public class QuitDialogRealWindowTests
             RedirectStandardError = true,
         };
         psi.Environment["DISPLAY"] = display.Name;
+        psi.Environment["ZORVEL_DEBUG_LOG"] = "1"; // the SDK calls the test waits for are debug lines
         using var game = Process.Start(psi)!;
         var log = new System.Text.StringBuilder();
         game.ErrorDataReceived += (_, e) => { lock (log) log.AppendLine(e.Data); };
@@ -96,7 +97,7 @@ public class QuitDialogRealWindowTests
         }
     }
 
-    // The desktop bridge writes every SDK call to the program's error output.
+    // With ZORVEL_DEBUG_LOG=1 the desktop bridge writes every SDK call to the program's error output.
     private static int ExitCalls(System.Text.StringBuilder log)
     {
         lock (log) return log.ToString().Split('\n').Count(l => l.Trim() == "native: exit()");

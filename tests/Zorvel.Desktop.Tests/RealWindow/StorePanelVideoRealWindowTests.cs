@@ -16,6 +16,7 @@ public class StorePanelVideoRealWindowTests
             RedirectStandardError = true,
         };
         psi.Environment["DISPLAY"] = display.Name;
+        psi.Environment["ZORVEL_DEBUG_LOG"] = "1"; // the SDK calls the test waits for are debug lines
         using var game = Process.Start(psi)!;
         var log = new System.Text.StringBuilder();
         game.ErrorDataReceived += (_, e) => { lock (log) log.AppendLine(e.Data); };

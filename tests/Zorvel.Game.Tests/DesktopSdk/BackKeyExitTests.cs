@@ -46,4 +46,28 @@ public sealed class BackKeyExitTests
         Assert.False(rig.Sdk.Quit.IsShowing);
         Assert.DoesNotContain("exit", rig.Calls);
     }
+
+    [Theory]
+    [InlineData("CreditsPanel")]
+    [InlineData("ExtraLevel01LockedPanel")]
+    public void Escape_that_closes_a_title_panel_or_notice_does_not_also_ask_to_quit(string opened)
+    {
+        using var rig = new SdkRig(gameScreens: true);
+        rig.Host.Load(ScreenNames.Cover);
+        Reach(rig, ScreenNames.Cover);
+        var cover = rig.App.FindFirst<CoverManager>()!;
+        Assert.True(rig.Host.RunUntil(() => cover.MenuReady, 1500));
+        if (opened == "CreditsPanel") cover.SwitchToCreditsPanelButtonHandler();
+        else cover.CheckExtraLevel01Unlock();
+        Assert.True(rig.Host.RunUntil(() => opened == "CreditsPanel" ? cover.OpenPanelName == opened : cover.PopUpOpen, 600));
+        rig.Host.StepSeconds(1.5f);
+
+        rig.Host.PressKey(Key.Escape);
+        rig.Host.StepSeconds(1.5f);
+
+        Assert.Equal("MainPanel", cover.OpenPanelName);
+        Assert.False(cover.PopUpOpen);
+        Assert.False(rig.Sdk.Quit.IsShowing);
+        Assert.DoesNotContain("exit", rig.Calls);
+    }
 }

@@ -21,6 +21,25 @@ public class TutorialOfferTests
         return rig;
     }
 
+    [Fact]
+    public void On_a_first_launch_the_offer_waits_until_the_points_message_is_gone_so_the_two_cards_never_overlap()
+    {
+        var rig = new CoverScreenRig(new MemoryPrefStore()).UntilMenu();
+        rig.Host.Register(new TutorialScreen());
+        var message = Zorvel.Game.Hints.HintManager.Instance!;
+        var overlapped = false;
+        var offered = false;
+        for (var frame = 0; frame < 600; frame++)
+        {
+            rig.Host.Step();
+            overlapped |= message.IsMessageShowing && Offer(rig).IsOpen;
+            offered |= Offer(rig).IsOpen;
+        }
+        Assert.True(offered, "the offer never came");
+        Assert.False(overlapped, "the offer card opened under the points message");
+        Assert.Equal(10, rig.Host.App.Services.Prefs.Read(PrefKeys.PlayerHintPoints));
+    }
+
     private static TutorialOffer Offer(CoverScreenRig rig) => rig.Host.App.FindFirst<TutorialOffer>()!;
 
     [Fact]

@@ -3,7 +3,7 @@ namespace Zorvel.Engine.Services.Native;
 
 /// <summary>
 /// Without the Android SDK, calls land here. Each call is recorded (see <see cref="Calls"/>) and written to
-/// the debug log; a registered handler acts for it, standing in for the SDK's method of that name. As on
+/// <see cref="Trace"/>; a registered handler acts for it, standing in for the SDK's method of that name. As on
 /// Android, a method that does not exist or fails raises an error to the caller: a call with no handler,
 /// or whose handler throws, throws <see cref="NativeCallException"/>; the caller decides how to go on.
 /// Late answers go to <see cref="Messages"/>.
@@ -13,7 +13,6 @@ public sealed class DesktopNativeBridge : INativeBridge
     /// <summary>How many recent calls are kept for inspection.</summary>
     public const int CallHistoryLimit = 10_000;
 
-    private readonly Action<string> log;
     private readonly object gate = new();
     private readonly Queue<NativeCall> calls = new();
     private readonly Dictionary<string, Action<object[]>> actions = new(StringComparer.Ordinal);
@@ -22,8 +21,11 @@ public sealed class DesktopNativeBridge : INativeBridge
     public DesktopNativeBridge(NativeMessageQueue messages, Action<string>? log = null)
     {
         Messages = messages;
-        this.log = log ?? (line => Console.Error.WriteLine(line));
+        Trace = log ?? (line => Console.Error.WriteLine(line));
     }
+
+    /// <summary>Where each call and posted answer is written: the debug log, not the player's error output.</summary>
+    public Action<string> Trace { get; set; }
 
     public NativeMessageQueue Messages { get; }
 
@@ -107,7 +109,7 @@ public sealed class DesktopNativeBridge : INativeBridge
     public void Post(string receiver, string method, string argument)
     {
         Messages.Post(receiver, method, argument);
-        log($"native: message {method}(\"{argument}\") to {receiver}");
+        Trace($"native: message {method}(\"{argument}\") to {receiver}");
     }
 
     private void Record(string method, object[] args)
@@ -119,6 +121,6 @@ public sealed class DesktopNativeBridge : INativeBridge
         {
             calls.Dequeue();
         }
-        log("native: " + call);
+        Trace("native: " + call);
     }
 }
