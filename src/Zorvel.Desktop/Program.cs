@@ -1,4 +1,5 @@
 // Entry point of the desktop game; the composition root: options, services, screens, window, fonts.
+using Zorvel.Desktop.Crash;
 using Zorvel.Desktop.Fonts;
 using Zorvel.Desktop.Hosting;
 using Zorvel.Desktop.Options;
@@ -15,7 +16,12 @@ using Zorvel.Game.Screens;
 // The app deep-link scheme the social page may open besides the web (a setting).
 const string DeepLinkScheme = "fb";
 
-static void Log(string line) => Console.Error.WriteLine(line);
+var logTail = new LogTail();
+void Log(string line)
+{
+    logTail.Add(line);
+    Console.Error.WriteLine(line);
+}
 
 static int Fail(int code, string message)
 {
@@ -34,7 +40,12 @@ catch (OptionError e)
 }
 if (options.Help)
 {
-    Console.WriteLine(OptionParser.Usage);
+    Console.WriteLine(OptionParser.Help);
+    return 0;
+}
+if (options.Version)
+{
+    Console.WriteLine($"zorvel {ProgramVersion.Text}");
     return 0;
 }
 
@@ -61,6 +72,12 @@ if (StartupCheck.Problem(options, phrases.Languages, screens.Select(s => s.Name)
     return Fail(2, problem);
 }
 
+// An error nobody caught leaves a report in the data folder (or the temporary folder before that is known).
+string? crashFolder = null;
+var crash = new CrashHandler(logTail, () => crashFolder ?? Path.GetTempPath()) { Unattended = options.Frames != null };
+crash.Install();
+try { crashFolder = DataLocations.Resolve(options.DataDir); } catch (Exception e) when (e is ArgumentException or IOException) { }
+
 // The services (store, localisation, the audio device and the sounds made in code) are made while the window opens.
 DesktopHost.QuietNativeLog();
 var making = Task.Run(() => DesktopServices.Create(options.DataDir, Log, DeepLinkScheme, assetsFolder: assetsFolder, phrases: phrases));
@@ -68,6 +85,7 @@ using var host = new DesktopHost(options);
 try
 {
     host.OpenWindow();
+    crash.WindowOpen = true;
 }
 catch (InvalidOperationException e)
 {
@@ -84,6 +102,7 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException or Phr
     return Fail(1, e.Message);
 }
 using var _ = desktop;
+crash.SaveProgress = () => desktop.Store.Flush(TimeSpan.FromSeconds(2));
 var localization = desktop.Localization;
 if (options.Language != null)
 {
@@ -91,7 +110,11 @@ if (options.Language != null)
 }
 
 var app = new App(new AppServices(desktop.Store, localization, desktop.Audio, desktop.Urls, desktop.Bridge), messages: desktop.NativeMessages);
-app.Log.Sink = line => { if (line.Level != LogLevel.Info) Log(line.Text); };
+app.Log.Sink = line =>
+{
+    if (line.Level != LogLevel.Info) Log(line.Text);
+    else logTail.Add(line.Text);
+};
 SaveNotice.Install(app);
 
 // Until the title screen and level lists exist, the game opens level play on the player's progress level.
@@ -110,12 +133,18 @@ using var fonts = new FontLibrary(Path.Combine(desktop.AssetsFolder, "fonts"), p
 app.TextMeasurer = fonts;
 localization.LanguageChanged += fonts.LanguageChanged;
 
-app.Screens.Load(start);
+if (int.TryParse(Environment.GetEnvironmentVariable(DesktopHost.FailAtFrameVariable), out var failAt)) host.FailAtFrame = failAt;
 try
 {
+    app.Screens.Load(start);
     return host.Run(app, fonts, desktop.AssetsFolder);
 }
-catch (IOException e)
+catch (IOException e) when (e.Message.StartsWith("could not write the screenshot", StringComparison.Ordinal))
 {
     return Fail(1, e.Message);
+}
+catch (Exception e)
+{
+    crash.Handle(e);
+    return 1;
 }

@@ -29,6 +29,12 @@ public sealed class DesktopHost : IDisposable
 
     public DesktopHost(DesktopOptions options) => _options = options;
 
+    /// <summary>The environment variable that makes the loop throw at a frame, so tests can check the crash path.</summary>
+    public const string FailAtFrameVariable = "ZORVEL_FAIL_AT_FRAME";
+
+    /// <summary>The frame (counted from 1) at which the loop throws <see cref="DeliberateFault"/>; 0 for never.</summary>
+    public int FailAtFrame { get; set; }
+
     /// <summary>Keeps raylib's own log to warnings and errors; its information lines are noise to a player.</summary>
     public static void QuietNativeLog() => Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
@@ -89,6 +95,7 @@ public sealed class DesktopHost : IDisposable
 
             RaylibInput.Poll(app.Input, vp);
             app.Services.Audio.Tick();
+            if (frames + 1 == FailAtFrame) throw new DeliberateFault(FailAtFrame);
             app.BeginFrame(fixedStep ? FixedFrame : Math.Min(Raylib.GetFrameTime(), 0.1f));
             app.Update();
             app.Render.Build();

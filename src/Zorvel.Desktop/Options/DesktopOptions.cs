@@ -21,4 +21,6 @@ public sealed record DesktopOptions
     public bool Measure { get; init; }
 
     public bool Help { get; init; }
+
+    public bool Version { get; init; }
 }
