@@ -73,10 +73,10 @@ if (StartupCheck.Problem(options, phrases.Languages, screens.Select(s => s.Name)
 }
 
 // An error nobody caught leaves a report in the data folder (or the temporary folder before that is known).
-string? crashFolder = null;
-var crash = new CrashHandler(logTail, () => crashFolder ?? Path.GetTempPath()) { Unattended = options.Frames != null };
+string? dataFolder = null;
+var crash = new CrashHandler(logTail, () => dataFolder ?? Path.GetTempPath()) { Unattended = options.Frames != null };
 crash.Install();
-try { crashFolder = DataLocations.Resolve(options.DataDir); } catch (Exception e) when (e is ArgumentException or IOException) { }
+try { dataFolder = DataLocations.Resolve(options.DataDir); } catch (Exception e) when (e is ArgumentException or IOException) { }
 
 // The services (store, localisation, the audio device and the sounds made in code) are made while the window opens.
 DesktopHost.QuietNativeLog();
@@ -84,7 +84,8 @@ var making = Task.Run(() => DesktopServices.Create(options.DataDir, Log, DeepLin
 using var host = new DesktopHost(options);
 try
 {
-    host.OpenWindow();
+    // The window opens where it was last time, unless --size asks for a size.
+    host.OpenWindow(options.SizeGiven || dataFolder == null ? null : WindowPlacement.Load(dataFolder));
     crash.WindowOpen = true;
 }
 catch (InvalidOperationException e)
@@ -137,7 +138,9 @@ if (int.TryParse(Environment.GetEnvironmentVariable(DesktopHost.FailAtFrameVaria
 try
 {
     app.Screens.Load(start);
-    return host.Run(app, fonts, desktop.AssetsFolder);
+    var code = host.Run(app, fonts, desktop.AssetsFolder);
+    host.CurrentPlacement()?.Save(desktop.DataFolder);
+    return code;
 }
 catch (IOException e) when (e.Message.StartsWith("could not write the screenshot", StringComparison.Ordinal))
 {

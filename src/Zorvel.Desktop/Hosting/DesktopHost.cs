@@ -5,6 +5,7 @@ using Zorvel.Desktop.Drawing;
 using Zorvel.Desktop.Measure;
 using Zorvel.Desktop.Options;
 using Zorvel.Desktop.Fonts;
+using Zorvel.Desktop.Platform;
 using Zorvel.Engine.Hosting;
 
 namespace Zorvel.Desktop.Hosting;
@@ -39,17 +40,40 @@ public sealed class DesktopHost : IDisposable
     public static void QuietNativeLog() => Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
     /// <summary>Opens the window; GPU resources (fonts, shaders) can be loaded once this returned.</summary>
-    public void OpenWindow()
+    /// <param name="placement">The size and place of the last run's window, used instead of the default size.</param>
+    public void OpenWindow(WindowPlacement? placement = null)
     {
         QuietNativeLog();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint;
         if (_options.Frames == null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(_options.Width, _options.Height, Title);
+        Raylib.InitWindow(placement?.Width ?? _options.Width, placement?.Height ?? _options.Height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
         _windowOpen = true;
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        if (placement != null && placement.TitleVisibleOn(Monitors())) Raylib.SetWindowPosition(placement.X, placement.Y);
+    }
+
+    /// <summary>The window's place and size now; null while it fills the screen (the windowed placement is kept then).</summary>
+    public WindowPlacement? CurrentPlacement()
+    {
+        if (!_windowOpen || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen() ||
+            Raylib.IsWindowMinimized() || Raylib.IsWindowMaximized()) return null;
+        var at = Raylib.GetWindowPosition();
+        var p = new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        return p.IsSane ? p : null;
+    }
+
+    private static List<(int, int, int, int)> Monitors()
+    {
+        var list = new List<(int, int, int, int)>();
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            list.Add(((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        return list;
     }
 
     /// <summary>

@@ -65,7 +65,7 @@ public static class OptionParser
                 case "--size":
                 {
                     var (w, h) = ParseSize(Value());
-                    o = o with { Width = w, Height = h };
+                    o = o with { Width = w, Height = h, SizeGiven = true };
                     break;
                 }
                 case "--frames":
