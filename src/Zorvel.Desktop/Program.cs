@@ -87,6 +87,7 @@ try
     // The window opens where it was last time, unless --size asks for a size.
     host.OpenWindow(options.SizeGiven || dataFolder == null ? null : WindowPlacement.Load(dataFolder));
     crash.WindowOpen = true;
+    WindowIcon.Apply(assetsFolder, Log);
 }
 catch (InvalidOperationException e)
 {
