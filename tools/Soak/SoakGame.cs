@@ -1,0 +1,25 @@
+// The game composed headless as the desktop program composes it: the same screens, run-wide services and start.
+using Zorvel.Engine.Hosting;
+using Zorvel.Engine.Services.Store;
+using Zorvel.Game.Content;
+using Zorvel.Game.Play;
+using Zorvel.Game.Screens;
+
+namespace Zorvel.Soak;
+
+public static class SoakGame
+{
+    /// <summary>A fresh game on a fresh in-memory store, its random numbers drawn from <paramref name="seed"/>.</summary>
+    public static HeadlessHost Create(int seed, int width = 540, int height = 960)
+    {
+        ColdStart.Reset();
+        var host = new HeadlessHost(width, height, prefs: new MemoryPrefStore());
+        host.App.Random = new Random(seed);
+        GameLog.Target = host.App.Log;
+        host.Register(new MainScreen(GameSoundList.Create));
+        ColdStart.SettleSoundSetting(host.App.Services.Prefs);
+        MainLevelStart.Select(host.App.Services.Prefs);
+        host.Load(MainScreen.ScreenName);
+        return host;
+    }
+}
