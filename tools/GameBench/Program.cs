@@ -42,7 +42,7 @@ for (var round = 0; round < rounds; round++)
         RunUntil(() => Gm().State == GameState.Playing);
         foreach (var m in moves)
         {
-            var d = m switch { 'U' => new Vector2(0, 120), 'D' => new Vector2(0, -120), 'L' => new Vector2(-120, 0), _ => new Vector2(120, 0) };
+            var d = SwipeDrag.Offset(m);
             host.Input.MoveMouse(centre);
             host.Input.PressPrimary();
             TimedStep();

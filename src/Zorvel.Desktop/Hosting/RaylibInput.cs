@@ -1,4 +1,4 @@
-// Feeds raylib's mouse, wheel and keyboard into the engine's input, converted to viewport pixels with y up.
+// Feeds the window's mouse, wheel and keyboard into the engine's input, converted to viewport pixels with y up.
 using Raylib_cs;
 using Zorvel.Desktop.Drawing;
 using Zorvel.Engine.Input;
@@ -10,13 +10,15 @@ internal static class RaylibInput
     private static readonly (KeyboardKey From, Key To)[] Keys = BuildKeys();
     private static readonly Dictionary<int, Key> KeyByCode = Keys.ToDictionary(k => (int)k.From, k => k.To);
 
+    private static readonly PointerPacer Pacer = new();
+    private static X11PointerEvents? _x11;
+    private static IntPtr _x11For;
+    private static int _x11Tries;
+    private const int X11Tries = 180; // three seconds of frames, one try in ten
+
     public static void Poll(InputState input, Viewport vp)
     {
-        input.MoveMouse(vp.FromWindow(Raylib.GetMousePosition()));
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PressPrimary();
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.ReleasePrimary();
-        var wheel = Raylib.GetMouseWheelMove();
-        if (wheel != 0) input.Scroll(wheel);
+        PollMouse(input, vp);
         // A key pressed and let go between two frames never shows as down to IsKeyPressed, but the
         // window still queued the press: take it from the queue so that no quick tap is lost.
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
@@ -32,17 +34,51 @@ internal static class RaylibInput
         }
     }
 
+    // Where the window system can report each mouse event (X11 through XInput2), the events go through
+    // the pacer so that none is lost between two frames; elsewhere raylib's per-frame state is used.
+    private static unsafe void PollMouse(InputState input, Viewport vp)
+    {
+        var window = (IntPtr)Raylib.GetWindowHandle();
+        if (_x11For != window)
+        {
+            _x11?.Dispose();
+            _x11 = null;
+            _x11For = window;
+            _x11Tries = 0;
+        }
+        // A window system busy with a just-opened window may not list it at once: look again for a while.
+        if (_x11 == null && _x11Tries < X11Tries && _x11Tries++ % 10 == 0)
+        {
+            _x11 = X11PointerEvents.TryOpen(DesktopHost.Title);
+            if (_x11 != null) Pacer.Add(PointerEvent.Move(Raylib.GetMousePosition().X, Raylib.GetMousePosition().Y));
+            else if (_x11Tries > X11Tries - 10 && OperatingSystem.IsLinux())
+                Console.Error.WriteLine("input: the X server's pointer events are not available; quick clicks may be lost");
+        }
+        if (_x11 != null)
+        {
+            _x11.Drain(Pacer);
+            Pacer.Deliver(input, vp);
+            return;
+        }
+        input.MoveMouse(vp.FromWindow(Raylib.GetMousePosition()));
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PressPrimary();
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.ReleasePrimary();
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0) input.Scroll(wheel);
+    }
+
     private static (KeyboardKey, Key)[] BuildKeys()
     {
         var list = new List<(KeyboardKey, Key)>
         {
             (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
             (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
-            (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Tab, Key.Tab),
+            (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Slash, Key.Slash),
             (KeyboardKey.F1, Key.F1), (KeyboardKey.F11, Key.F11), (KeyboardKey.F12, Key.F12),
             (KeyboardKey.LeftShift, Key.LeftShift), (KeyboardKey.RightShift, Key.RightShift),
             (KeyboardKey.LeftControl, Key.LeftCtrl), (KeyboardKey.RightControl, Key.RightCtrl),
             (KeyboardKey.LeftAlt, Key.LeftAlt), (KeyboardKey.RightAlt, Key.RightAlt),
+            (KeyboardKey.LeftSuper, Key.LeftSuper), (KeyboardKey.RightSuper, Key.RightSuper),
         };
         for (var i = 0; i < 26; i++) list.Add((KeyboardKey.A + i, Key.A + i));
         for (var i = 0; i < 10; i++) list.Add((KeyboardKey.Zero + i, Key.Digit0 + i));

@@ -41,9 +41,17 @@ public sealed class InputState
     public bool KeyDown(Key k) => _down[(int)k];
     public bool KeyUp(Key k) => _up[(int)k];
     public bool KeyHeld(Key k) => _held[(int)k];
-    public bool Ctrl => KeyHeld(Key.LeftCtrl) || KeyHeld(Key.RightCtrl);
-    public bool Alt => KeyHeld(Key.LeftAlt) || KeyHeld(Key.RightAlt);
-    public bool Shift => KeyHeld(Key.LeftShift) || KeyHeld(Key.RightShift);
+    // A modifier counts as held in the frame it went down, even when the whole chord (a quick shortcut)
+    // was pressed and let go between two frames.
+    public bool Ctrl => Modifier(Key.LeftCtrl, Key.RightCtrl);
+    public bool Alt => Modifier(Key.LeftAlt, Key.RightAlt);
+    public bool Shift => Modifier(Key.LeftShift, Key.RightShift);
+    public bool Super => Modifier(Key.LeftSuper, Key.RightSuper);
+
+    /// <summary>Alt, Ctrl or Super is held: the key belongs to a shortcut of the window or the desktop.</summary>
+    public bool ShortcutModifier => Ctrl || Alt || Super;
+
+    private bool Modifier(Key left, Key right) => KeyHeld(left) || KeyHeld(right) || KeyDown(left) || KeyDown(right);
 
     /// <summary>True when any key went down this frame.</summary>
     public bool AnyKeyDown { get; private set; }

@@ -17,10 +17,10 @@ public static class TileNodeTemplate
         node.AddComponent(new Image { Sprite = null, Color = TileView.transparent, RaycastTarget = false });
         var marked = node.AddChild("MarkedCell").Stretch();
         marked.AddComponent(new Image { Sprite = null, Color = TileView.transparent, RaycastTarget = false });
-        // The state mark sits in the tile's upper-right corner, a third of its size.
+        // The state mark is a badge in the tile's upper-right corner, over the face's edge, clear of the digit.
         var state = marked.AddChild("StateMark");
-        state.AnchorMin = new Vector2(0.6f, 0.6f);
-        state.AnchorMax = new Vector2(0.95f, 0.95f);
+        state.AnchorMin = new Vector2(0.53f, 0.53f);
+        state.AnchorMax = new Vector2(1.01f, 1.01f);
         state.Pivot = new Vector2(0.5f, 0.5f);
         state.SizeDelta = Vector2.Zero;
         state.AddComponent(new Image { Sprite = null, Color = TileView.transparent, RaycastTarget = false });

@@ -55,6 +55,18 @@ public sealed class TileView : Component, ITileLook
         {
             TileImage.Color = ColorSelector.colorArray[(indRow + indCol) % 2];
         }
+        else if (Cell?.Tag is TileTags.StopPoint or TileTags.EndOfStop)
+        {
+            // A tile standing on a stop cell covers its floor: the badge in its corner tells the cell.
+            if (code == TileCodes.StopPoint)
+            {
+                ClearStateMark();
+            }
+            else
+            {
+                SetStateMark(TileSprites.StopBadge);
+            }
+        }
     }
 
     public void ApplyStyleFromHolder(int index)
@@ -74,7 +86,18 @@ public sealed class TileView : Component, ITileLook
         StateMark.Color = Styles[0].MarkedCellColor;
     }
 
-    public void TintOnHoldingCell() => TileImage.Color = Styles[TileStyleTable.IndexOf(TileCodes.StaticTile)].MarkedCellColor;
+    public void TintOnHoldingCell()
+    {
+        TileImage.Color = Styles[TileStyleTable.IndexOf(TileCodes.StaticTile)].MarkedCellColor;
+        SetStateMark(TileSprites.HoldingBadge);
+    }
+
+    // The badges carry their own colours; the layer's white leaves them as drawn.
+    private void SetStateMark(Sprite badge)
+    {
+        StateMark.Sprite = badge;
+        StateMark.Color = Color.White;
+    }
 
     public void ClearStateMark()
     {

@@ -22,10 +22,7 @@ public static class IconSprites
     public static readonly Sprite Undo = Button("IconUndo",
         Shape.Line(W, [new(0.34f, 0.6f), new(0.6f, 0.6f), .. Arc(0.6f, 0.47f, 0.13f, 90f, -90f), new(0.4f, 0.34f)], Ink),
         Shape.Polygon([new(0.22f, 0.6f), new(0.38f, 0.72f), new(0.38f, 0.48f)], Ink));
-    public static readonly Sprite Hint = Button("IconHint",
-        Shape.Circle(new Rect(0.33f, 0.42f, 0.34f, 0.34f), Ink),
-        Shape.RoundedRect(0.3f, new Rect(0.41f, 0.26f, 0.18f, 0.14f), Ink),
-        Shape.Circle(new Rect(0.42f, 0.52f, 0.1f, 0.1f), Palette.Paper));
+    public static readonly Sprite Hint = Button("IconHint", BulbShapes(new Rect(0.3f, 0.2f, 0.4f, 0.6f), Ink, Palette.Paper));
     public static readonly Sprite Run = Button("IconRun",
         Shape.Polygon([new(0.38f, 0.74f), new(0.38f, 0.26f), new(0.72f, 0.5f)], Ink));
     public static readonly Sprite Back = Button("IconBack",
@@ -49,9 +46,7 @@ public static class IconSprites
         Shape.Line(W, [new(0.34f, 0.66f), new(0.66f, 0.34f)], Palette.Paper));
 
     /// <summary>A light bulb for the hint point balance, drawn in the image colour.</summary>
-    public static readonly Sprite Bulb = new("Bulb",
-        Shape.Circle(new Rect(0.2f, 0.34f, 0.6f, 0.6f)),
-        Shape.RoundedRect(0.3f, new Rect(0.34f, 0.06f, 0.32f, 0.24f)));
+    public static readonly Sprite Bulb = new("Bulb", BulbShapes(new Rect(0, 0, 1, 1), null, Palette.Background));
 
     /// <summary>A card behind pop-up contents and the board.</summary>
     public static readonly Sprite Card = new("Card", Shape.RoundedRect(0.06f));
@@ -71,6 +66,26 @@ public static class IconSprites
         Shape.Circle(new Rect(0.02f, 0.02f, 0.96f, 0.96f)),
         Shape.Ring(0.08f, new Rect(0.2f, 0.2f, 0.6f, 0.6f), Palette.Paper),
         Shape.Circle(new Rect(0.4f, 0.4f, 0.2f, 0.2f), Palette.Paper));
+
+    /// <summary>
+    /// A light bulb inside <paramref name="area"/>: glass, neck and screw base joined in one silhouette of
+    /// <paramref name="body"/> (null: the image colour), a filament and a thread in <paramref name="detail"/>.
+    /// Drawn apart, a round glass over a short base reads as "!".
+    /// </summary>
+    private static Shape[] BulbShapes(Rect area, Color? body, Color detail)
+    {
+        Vector2 P(float x, float y) => new(area.X + x * area.Width, area.Y + y * area.Height);
+        Rect R(float x, float y, float w, float h) => new(area.X + x * area.Width, area.Y + y * area.Height, w * area.Width, h * area.Height);
+        return
+        [
+            Shape.Circle(R(0.17f, 0.36f, 0.66f, 0.62f), body),
+            Shape.Polygon([P(0.3f, 0.48f), P(0.36f, 0.25f), P(0.64f, 0.25f), P(0.7f, 0.48f)], body),
+            Shape.RoundedRect(0.35f, R(0.34f, 0.12f, 0.32f, 0.16f), body),
+            Shape.RoundedRect(0.5f, R(0.42f, 0.04f, 0.16f, 0.1f), body),
+            Shape.Line(0.035f * area.Height, [P(0.35f, 0.2f), P(0.65f, 0.2f)], detail),
+            Shape.Line(0.045f * area.Height, [P(0.41f, 0.5f), P(0.44f, 0.68f), P(0.5f, 0.58f), P(0.56f, 0.68f), P(0.59f, 0.5f)], detail),
+        ];
+    }
 
     private static Sprite Button(string name, params Shape[] icon)
     {

@@ -38,10 +38,23 @@ public static class TileSprites
     /// <summary>A wall: a full square, so neighbouring walls join into one checkered block.</summary>
     public static readonly Sprite Wall = new("Wall", Shape.RoundedRect(0f));
 
+    // The marks of the special cells are badges in their own colours: a dark rim and a white ring round a
+    // coloured disc with a white sign. They read on the cell's own floor and, in a tile's corner, on any
+    // face or tint and beside any wall colour (one of the two rims always stands out).
+    /// <summary>One-way arrows: the marking of the empty cell and the state mark of a tile standing on it.</summary>
     public static readonly Sprite ArrowUp = Arrow("ArrowUp", new Vector2(0, 1));
     public static readonly Sprite ArrowDown = Arrow("ArrowDown", new Vector2(0, -1));
     public static readonly Sprite ArrowLeft = Arrow("ArrowLeft", new Vector2(-1, 0));
     public static readonly Sprite ArrowRight = Arrow("ArrowRight", new Vector2(1, 0));
+
+    /// <summary>The state mark of a tile held on a holding cell: a padlock.</summary>
+    public static readonly Sprite HoldingBadge = Badge("HoldingBadge", Palette.Holding,
+        Shape.RoundedRect(0.2f, new Rect(0.33f, 0.27f, 0.34f, 0.27f), Palette.Paper),
+        Shape.Line(0.075f, Arc(0.5f, 0.55f, 0.11f, 0, 180), Palette.Paper));
+
+    /// <summary>The state mark of a tile standing on a stop cell: the stop sign.</summary>
+    public static readonly Sprite StopBadge = Badge("StopBadge", Palette.Stop,
+        Shape.RoundedRect(0.3f, new Rect(0.3f, 0.44f, 0.4f, 0.12f), Palette.Paper));
 
     /// <summary>Draws nothing: a layer without a picture.</summary>
     public static readonly Sprite None = new("None");
@@ -87,9 +100,36 @@ public static class TileSprites
         var side = new Vector2(-dir.Y, dir.X);
         var c = new Vector2(0.5f, 0.5f);
         Vector2 P(float along, float across) => c + dir * along + side * across;
-        return new Sprite(name,
-            Shape.Polygon([P(0.3f, 0f), P(0.02f, 0.22f), P(0.02f, -0.22f)]),
-            Shape.Line(0.11f, [P(0.06f, 0f), P(-0.28f, 0f)]));
+        return Badge(name, Palette.OneWay,
+            Shape.Polygon([P(0.22f, 0f), P(0.01f, 0.17f), P(0.01f, -0.17f)], Palette.Paper),
+            Shape.Line(0.09f, [P(0.04f, 0f), P(-0.21f, 0f)], Palette.Paper));
+    }
+
+    private static Sprite Badge(string name, Color disc, params Shape[] sign)
+    {
+        var shapes = new List<Shape>
+        {
+            Shape.Circle(Inset(0f), Palette.Ink),
+            Shape.Circle(Inset(0.06f), Palette.Paper),
+            Shape.Circle(Inset(0.13f), disc),
+        };
+        shapes.AddRange(sign);
+        return new Sprite(name, [.. shapes]);
+    }
+
+    // A badge is no larger than a tile, so a tile standing on the cell covers the cell's own badge.
+    private static Rect Inset(float ring) => new(TileInset + ring, TileInset + ring, 1 - 2 * (TileInset + ring), 1 - 2 * (TileInset + ring));
+
+    /// <summary>Points along a circular arc, angles in degrees counter-clockwise from the right.</summary>
+    private static Vector2[] Arc(float cx, float cy, float r, float from, float to, int steps = 10)
+    {
+        var points = new Vector2[steps + 1];
+        for (var i = 0; i <= steps; i++)
+        {
+            var a = (from + (to - from) * i / steps) * MathF.PI / 180f;
+            points[i] = new Vector2(cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
+        }
+        return points;
     }
 
     private static Shape Frame(float width) => Shape.Line(width,

@@ -1,14 +1,9 @@
 // The fewest steps the level was ever cleared in; "-" while it was never cleared.
-using Zorvel.Engine.Components;
-using Zorvel.Engine.Widgets;
-
 namespace Zorvel.Game.Play;
 
-public sealed class BestStepCounter : Component
+public sealed class BestStepCounter : CounterComponent<BestStepCounter>
 {
-    public static BestStepCounter? Instance { get; private set; }
-
-    public Label[] BestStepCountText { get; set; } = [];
+    public CounterLabels BestStepCountText { get => Labels; set => Labels = value; }
 
     private int bestStepCount;
 
@@ -20,21 +15,11 @@ public sealed class BestStepCounter : Component
             bestStepCount = value;
             if (value == 0)
             {
-                BestStepCountText[0].Value = "-";
+                ShowNumber("-");
                 return;
             }
-            BestStepCountText[0].Value = CounterText.Number(value);
-            CounterText.Sentence(BestStepCountText[1], Phrases.BestSteps, value);
-        }
-    }
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
+            ShowNumber(value);
+            ShowSentence(Phrases.BestSteps, value);
         }
     }
 }

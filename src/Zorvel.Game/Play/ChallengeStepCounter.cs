@@ -1,14 +1,9 @@
 // The level's step target ("goal"), always read from the level record in play.
-using Zorvel.Engine.Components;
-using Zorvel.Engine.Widgets;
-
 namespace Zorvel.Game.Play;
 
-public sealed class ChallengeStepCounter : Component
+public sealed class ChallengeStepCounter : CounterComponent<ChallengeStepCounter>
 {
-    public static ChallengeStepCounter? Instance { get; private set; }
-
-    public Label[] ChallengeStepCountText { get; set; } = [];
+    public CounterLabels ChallengeStepCountText { get => Labels; set => Labels = value; }
 
     private int challengeStepCount;
 
@@ -27,19 +22,9 @@ public sealed class ChallengeStepCounter : Component
     public void Show()
     {
         var target = ChallengeStepCount;
-        ChallengeStepCountText[0].Value = CounterText.Number(target);
-        CounterText.Sentence(ChallengeStepCountText[1], Phrases.ChallengeSteps, target);
+        ShowNumber(target);
+        ShowSentence(Phrases.ChallengeSteps, target);
     }
 
-    protected override void Awake() => Instance = this;
-
-    protected override void Start() => ChallengeStepCountText[0].Value = CounterText.Number(ChallengeStepCount);
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void Start() => ShowNumber(ChallengeStepCount);
 }

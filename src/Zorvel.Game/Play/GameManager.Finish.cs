@@ -102,6 +102,20 @@ public sealed partial class GameManager
         UpdateUnlockHintStepCount = true;
     }
 
+    /// <summary>Under the goal mark: "Goal achieved", or the goal's steps and a nudge to try again.</summary>
+    private void ShowGoalCaption(bool achieved)
+    {
+        var caption = App.Require("GoalFrameImageCaption").Require<Engine.Widgets.LocalizedText>();
+        if (achieved)
+        {
+            caption.Set(Phrases.GoalAchieved);
+        }
+        else
+        {
+            caption.Set(Phrases.GoalMissed, CurrentLevel.Record.stepCounts);
+        }
+    }
+
     private IEnumerator ShowClearPanelCoroutine()
     {
         var main = PublicInfo.IsNormalLevel;
@@ -122,7 +136,9 @@ public sealed partial class GameManager
             animClearFrameImage.Play("Idle");
             animAchieveClearImage.Play("ImageIdle");
         }
-        if (Prefs.Read(PrefKeys.LevelGoal.For(main, currentLevel)) == 1 && !FirstTimeAchieveGoal)
+        var goalAchieved = Prefs.Read(PrefKeys.LevelGoal.For(main, currentLevel)) == 1;
+        ShowGoalCaption(goalAchieved);
+        if (goalAchieved && !FirstTimeAchieveGoal)
         {
             animGoalFrameImage.Play("Idle");
             animAchieveGoalImage.Play("ImageIdle");

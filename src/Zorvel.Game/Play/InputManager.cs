@@ -29,6 +29,8 @@ public sealed class InputManager : Component
     private float screenHeight, screenWidth;
     private float correctX, correctY, correctWidth, correctHeight;
 
+    private KeyboardHelp? keysHelp;
+
     public Rect TouchArea => touchArea;
     public bool IsDragging => isDraging;
 
@@ -37,6 +39,7 @@ public sealed class InputManager : Component
         gm = App.FindFirst<GameManager>() ?? throw new InvalidOperationException("the screen has no GameManager");
         mainFieldArea = App.Require("MainField");
         canvasScaler = App.Require("Canvas").Require<CanvasScaler>();
+        keysHelp = App.FindFirst<KeyboardHelp>();
     }
 
     protected override void Start() => ComputeTouchArea();
@@ -59,6 +62,10 @@ public sealed class InputManager : Component
         if (App.ScreenWidth != screenWidth || App.ScreenHeight != screenHeight)
         {
             ComputeTouchArea();
+        }
+        if (keysHelp?.HoldsInput == true)
+        {
+            return; // the keyboard help is over the board
         }
         if (gm.State != GameState.Playing || PublicInfo.DisableSwipeTiles)
         {
@@ -133,7 +140,7 @@ public sealed class InputManager : Component
     private bool KeyMove()
     {
         var input = App.Input;
-        if (input.Ctrl || input.Alt)
+        if (input.ShortcutModifier)
         {
             return false;
         }
@@ -170,9 +177,9 @@ public sealed class InputManager : Component
     private void KeyCommands()
     {
         var input = App.Input;
-        if (PublicInfo.DisableSwipeTiles)
+        if (PublicInfo.DisableSwipeTiles || (input.ShortcutModifier && !(input.Ctrl && input.KeyDown(Key.Z))))
         {
-            return;
+            return; // a shortcut of the window or the desktop; Ctrl+Z is undo on purpose
         }
         if (gm.PopUpOpen)
         {
@@ -194,7 +201,7 @@ public sealed class InputManager : Component
         {
             gm.UndoButton.Click();
         }
-        else if (input.KeyDown(Key.R) && !input.Ctrl)
+        else if (input.KeyDown(Key.R))
         {
             gm.RestartButton.Click();
         }

@@ -1,31 +1,26 @@
-// The level's number, shown bare and as the title sentence ("Level 12").
-using Zorvel.Engine.Components;
+// The level's number, shown bare and as the title sentence ("Level 12", or "Extra 12" in the extra pack).
 using Zorvel.Engine.Widgets;
 
 namespace Zorvel.Game.Play;
 
-public sealed class LevelTitle : Component
+public sealed class LevelTitle : CounterComponent<LevelTitle>
 {
-    public static LevelTitle? Instance { get; private set; }
+    public CounterLabels LevelTitleText { get => Labels; set => Labels = value; }
 
-    public Label[] LevelTitleText { get; set; } = [];
+    /// <summary>The caption over the bare number ("Level", "Extra level"), when the screen has one.</summary>
+    public Label? Caption { get; set; }
 
-    /// <summary>Writes the id and the title sentence (at every generation).</summary>
+    /// <summary>Writes the id and the title sentence of the pack in play (at every generation).</summary>
     public void Show(int id)
     {
-        LevelTitleText[0].Value = CounterText.Number(id);
-        CounterText.Sentence(LevelTitleText[1], Phrases.LevelTitleText, id);
-    }
-
-    protected override void Awake() => Instance = this;
-
-    protected override void Start() => LevelTitleText[0].Value = CounterText.Number(CurrentLevel.Record.Id);
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
+        var main = PublicInfo.IsNormalLevel;
+        ShowNumber(id);
+        ShowSentence(main ? Phrases.LevelTitleText : Phrases.ExtraLevelTitleText, id);
+        if (Caption is not null)
         {
-            Instance = null;
+            CounterText.Sentence(Caption, main ? Phrases.Level : Phrases.ExtraLevel);
         }
     }
+
+    protected override void Start() => ShowNumber(CurrentLevel.Record.Id);
 }

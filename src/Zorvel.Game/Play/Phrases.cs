@@ -4,6 +4,12 @@ namespace Zorvel.Game.Play;
 public static class Phrases
 {
     public const string LevelTitleText = "LevelTitleText";
+    public const string ExtraLevelTitleText = "ExtraLevelTitleText";
+    public const string Level = "Level";
+    public const string ExtraLevel = "ExtraLevel";
+    public const string GoalAchieved = "GoalAchieved";
+    /// <summary>{0} is the level's step target.</summary>
+    public const string GoalMissed = "GoalMissed";
     public const string ChallengeSteps = "ChallengeSteps";
     public const string ThisTurnSteps = "ThisTurnSteps";
     public const string BestSteps = "BestSteps";

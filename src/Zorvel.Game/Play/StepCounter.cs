@@ -1,15 +1,9 @@
 // The number of steps taken in this attempt at the level, shown bare and as a sentence.
-using Zorvel.Engine.Components;
-using Zorvel.Engine.Widgets;
-
 namespace Zorvel.Game.Play;
 
-public sealed class StepCounter : Component
+public sealed class StepCounter : CounterComponent<StepCounter>
 {
-    public static StepCounter? Instance { get; private set; }
-
-    /// <summary>Element 0 shows the bare number, element 1 the sentence.</summary>
-    public Label[] StepCountText { get; set; } = [];
+    public CounterLabels StepCountText { get => Labels; set => Labels = value; }
 
     private int stepCount;
 
@@ -19,18 +13,8 @@ public sealed class StepCounter : Component
         set
         {
             stepCount = value;
-            StepCountText[0].Value = CounterText.Number(value);
-            CounterText.Sentence(StepCountText[1], Phrases.ThisTurnSteps, value);
-        }
-    }
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
+            ShowNumber(value);
+            ShowSentence(Phrases.ThisTurnSteps, value);
         }
     }
 }

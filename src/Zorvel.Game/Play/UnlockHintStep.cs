@@ -1,15 +1,11 @@
 // How many leading steps of the hint path are unlocked, shown as "3/5" and as a sentence.
 using System.Globalization;
-using Zorvel.Engine.Components;
-using Zorvel.Engine.Widgets;
 
 namespace Zorvel.Game.Play;
 
-public sealed class UnlockHintStep : Component
+public sealed class UnlockHintStep : CounterComponent<UnlockHintStep>
 {
-    public static UnlockHintStep? Instance { get; private set; }
-
-    public Label[] UnlockHintStepCountText { get; set; } = [];
+    public CounterLabels UnlockHintStepCountText { get => Labels; set => Labels = value; }
 
     private int unlockHintStepCount;
 
@@ -20,18 +16,8 @@ public sealed class UnlockHintStep : Component
         {
             unlockHintStepCount = value;
             var target = CurrentLevel.Record.stepCounts;
-            UnlockHintStepCountText[0].Value = string.Create(CultureInfo.InvariantCulture, $"{value}/{target}");
-            CounterText.Sentence(UnlockHintStepCountText[1], Phrases.UnlockedStepsText, value, target);
-        }
-    }
-
-    protected override void Awake() => Instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
+            ShowNumber(string.Create(CultureInfo.InvariantCulture, $"{value}/{target}"));
+            ShowSentence(Phrases.UnlockedStepsText, value, target);
         }
     }
 }

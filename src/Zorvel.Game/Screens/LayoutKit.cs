@@ -63,6 +63,7 @@ public static class LayoutKit
         {
             var k = Box(n, "KeyHint", size / 2, -68, size + 40, 34);
             AddText(k, key, 24, ink);
+            k.AddComponent(new ReadableText());
         }
         return b;
     }

@@ -38,6 +38,7 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         cameraNode.AddComponent(new ScreenBlur());
 
         var sentences = BuildPopUps(root);
+        KeyboardHelpOverlay.Build(root);
 
         var canvasNode = Fill(root, "Canvas");
         canvasNode.AddComponent(new Canvas { RenderMode = CanvasRenderMode.Overlay });
@@ -46,7 +47,7 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
 
         var panel = Fill(canvasNode, "Panel");
         AddAnimator(panel, AnimatorClips.Panel());
-        BuildTopBar(panel, sentences.LevelNumber);
+        BuildTopBar(panel, sentences.LevelNumber, sentences.LevelCaption);
         BuildCounters(panel, sentences);
         BuildBoard(panel, sentences.Unlocked);
         BuildBottomBar(panel);
@@ -74,7 +75,7 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         controllers.AddComponent(new InputManager());
     }
 
-    private static void BuildTopBar(Node panel, Label levelNumber)
+    private static void BuildTopBar(Node panel, Label levelNumber, Label levelCaption)
     {
         AddButton(panel, "BackButton", 96, 1832, 112, IconSprites.Back);
         Box(panel, "RegularButtonPosition", 96, 1832, 112, 112);
@@ -82,7 +83,7 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         var title = Box(panel, "LevelTitleText", 540, 1832, 620, 100);
         var titleText = AddText(title, "", 64, Palette.Paper);
         title.AddComponent(new LocalizedText());
-        panel.AddComponent(new LevelTitle { LevelTitleText = [levelNumber, titleText] });
+        panel.AddComponent(new LevelTitle { LevelTitleText = new(levelNumber, titleText), Caption = levelCaption });
 
         var bulb = Box(panel, "HintPointsIcon", 918, 1832, 54, 64);
         AddImage(bulb, IconSprites.Bulb, Palette.Gold);
@@ -97,9 +98,9 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         var step = Counter(row, "StepCount", 170, "Steps");
         var best = Counter(row, "BestStepCount", 500, "Best");
         var goal = Counter(row, "ChallengeStepCount", 830, "Goal");
-        row.AddComponent(new StepCounter { StepCountText = [step, sentences.Steps] });
-        row.AddComponent(new BestStepCounter { BestStepCountText = [best, sentences.Best] });
-        row.AddComponent(new ChallengeStepCounter { ChallengeStepCountText = [goal, sentences.Goal] });
+        row.AddComponent(new StepCounter { StepCountText = new(step, sentences.Steps) });
+        row.AddComponent(new BestStepCounter { BestStepCountText = new(best, sentences.Best) });
+        row.AddComponent(new ChallengeStepCounter { ChallengeStepCountText = new(goal, sentences.Goal) });
     }
 
     private static Label Counter(Node row, string name, float cx, string captionPhrase)
@@ -142,7 +143,7 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         AddImage(Box(hint, "UnlockedHintStepsIcon", 150, 35, 40, 48), IconSprites.Bulb, Palette.Gold);
         AddPhrase(Box(hint, "UnlockedHintStepsCaption", 300, 35, 220, 60), "HintStepsCaption", 34, Palette.TextSoft);
         var count = AddText(Box(hint, "UnlockedHintStepsCount", 450, 35, 120, 60), "0/0", 40, Palette.Paper);
-        hint.AddComponent(new UnlockHintStep { UnlockHintStepCountText = [count, unlockedSentence] });
+        hint.AddComponent(new UnlockHintStep { UnlockHintStepCountText = new(count, unlockedSentence) });
     }
 
     /// <summary>The centre of cell [r, c] inside the board, row 0 at the top.</summary>
@@ -158,7 +159,8 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         AddButton(panel, "HintNextStepButton", x0 + 3 * step, y, size, IconSprites.Hint, "Hint");
         AddButton(panel, "RunButton", x0 + 4 * step, y, size, IconSprites.Run, "Run");
         AddButton(panel, "NextLevelButton", x0 + 5 * step, y, size, IconSprites.Next, "Next", "N");
-        AddPhrase(Box(panel, "KeyboardHelpText", 540, 90, 1000, 50), "KeyboardHelpText", 28, Palette.TextSoft);
+        AddPhrase(Box(panel, "KeyboardHelpText", 540, 90, 1000, 50), "KeyboardHelpLine", 28, Palette.TextSoft)
+            .Node.AddComponent(new ReadableText());
     }
 
     private static PanelTexts BuildPopUps(Node root)
@@ -173,7 +175,7 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         AddAnimator(card, AnimatorClips.PopPanel("ClearPanel"));
         AddImage(card, IconSprites.Card, Palette.Card, raycast: true);
         AddPhrase(Box(card, "ClearTitleText", 450, 1060, 800, 90), "LevelClear", 60, Palette.Text);
-        AddPhrase(Box(card, "ClearLevelCaption", 450, 990, 800, 50), "Level", 34, Palette.TextMuted);
+        var levelCaption = AddPhrase(Box(card, "ClearLevelCaption", 450, 990, 800, 50), "Level", 34, Palette.TextMuted);
         var levelNumber = AddText(Box(card, "ClearLevelNumberText", 450, 920, 300, 90), "", 80, Palette.Accent, bold: true);
 
         Mark(card, "ClearFrameImage", "AchieveClearImage", 250, IconSprites.ClearFrame, IconSprites.ClearAchieved, Palette.OneWay, "Cleared");
@@ -210,7 +212,7 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         AddButton(store, "CloseStorePanelButton", 430, 130, 120, IconSprites.CloseOnCard, "Close", "Esc", Palette.Accent);
 
         pop.Enabled = false;
-        return new PanelTexts(stepsText, bestText, goalText, unlockedText, levelNumber);
+        return new PanelTexts(stepsText, bestText, goalText, unlockedText, levelNumber, levelCaption);
     }
 
     private static void Mark(Node card, string frame, string achieved, float cx, Sprite frameSprite, Sprite achievedSprite,
@@ -222,7 +224,7 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         var a = Box(card, achieved, cx, 760, 240, 240);
         AddImage(a, achievedSprite, color);
         AddAnimator(a, AnimatorClips.Mark(achieved));
-        AddPhrase(Box(card, frame + "Caption", cx, 600, 320, 56), captionPhrase, 38, Palette.TextMuted);
+        AddPhrase(Box(card, frame + "Caption", cx, 588, 380, 96), captionPhrase, 34, Palette.TextMuted, wrap: true);
     }
 
     private static void OneTimePanel(Node popNode, string name, string titlePhrase, string descriptionName, string closeName)
@@ -239,5 +241,5 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
     }
 
     /// <summary>The texts of the clear panel that the counters write their sentences to.</summary>
-    private sealed record PanelTexts(Label Steps, Label Best, Label Goal, Label Unlocked, Label LevelNumber);
+    private sealed record PanelTexts(Label Steps, Label Best, Label Goal, Label Unlocked, Label LevelNumber, Label LevelCaption);
 }

@@ -72,6 +72,28 @@ public class TileViewTests
     }
 
     [Fact]
+    public void Under_a_tile_a_holding_or_stop_cell_keeps_a_corner_badge_that_goes_with_the_tile()
+    {
+        var rig = new MainScreenRig(level: 1,
+            board: $"{Walls}/-10 1 -9 0 0 -10/{Walls}/-10 1 -13 0 0 -10/{Walls}/{Walls}");
+        rig.Swipe('R');
+        Assert.Same(TileSprites.HoldingBadge, StateMark(rig.Gm.allMovableTileObjects[1, 2]!).Sprite);
+        Assert.Same(TileSprites.StopBadge, StateMark(rig.Gm.allMovableTileObjects[3, 2]!).Sprite);
+
+        rig.Swipe('R'); // the stopped tile goes on to a plain cell: no badge there
+        Assert.Null(StateMark(rig.Gm.allMovableTileObjects[3, 4]!).Sprite);
+        Assert.Same(TileSprites.HoldingBadge, StateMark(rig.Gm.allMovableTileObjects[1, 2]!).Sprite);
+
+        rig.Gm.UndoButtonHandler(); // back on the stop cell
+        rig.Settle();
+        Assert.Same(TileSprites.StopBadge, StateMark(rig.Gm.allMovableTileObjects[3, 2]!).Sprite);
+        rig.Gm.UndoButtonHandler(); // the starting board: the special cells are empty again
+        rig.Settle();
+        Assert.Null(rig.Gm.tileViews[1, 2].StateMark.Sprite);
+        Assert.Null(rig.Gm.tileViews[3, 2].StateMark.Sprite);
+    }
+
+    [Fact]
     public void Cleared_tiles_vanish_in_a_wave_from_the_diagonal()
     {
         // 1 ＝ 1 ＝ 1 stands true from the start; the first move that changes anything clears it.

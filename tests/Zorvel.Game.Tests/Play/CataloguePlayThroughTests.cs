@@ -38,7 +38,7 @@ public class CataloguePlayThroughTests
             }
             // The last swipe clears the level; after the last level a once-only panel waits to be closed.
             var c = rig.BoardCentre;
-            rig.Host.Drag(c, c + Offset(path[^1]));
+            rig.Host.Drag(c, c + SwipeDrag.Offset(path[^1]));
             Assert.True(rig.Host.RunUntil(() => rig.Gm.State == GameState.Clear
                 && (rig.Gm.PopUpRestartButton.Interactable || rig.AnimatorOf("AllLevelsClearPanel").IsInState("Idle")), 1500),
                 $"level {id} did not reach its clear panel after {path} (state {rig.Gm.State}, board {string.Join(' ', rig.Codes())})");
@@ -57,11 +57,4 @@ public class CataloguePlayThroughTests
         Assert.Equal("Idle", rig.AnimatorOf("AllLevelsClearPanel").CurrentState);
     }
 
-    private static Vector2 Offset(char letter) => letter switch
-    {
-        'U' => new Vector2(0, 120),
-        'D' => new Vector2(0, -120),
-        'L' => new Vector2(-120, 0),
-        _ => new Vector2(120, 0),
-    };
 }

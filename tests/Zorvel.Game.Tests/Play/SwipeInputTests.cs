@@ -35,6 +35,20 @@ public class SwipeInputTests
         }
     }
 
+    [Theory]
+    [InlineData('U', MoveDriection.Up)]
+    [InlineData('D', MoveDriection.Down)]
+    [InlineData('L', MoveDriection.Left)]
+    [InlineData('R', MoveDriection.Right)]
+    public void The_drag_for_a_move_letter_is_read_back_as_that_move(char letter, MoveDriection expected)
+    {
+        Assert.True(SwipeMath.TryDirection(SwipeDrag.Offset(letter), out var md));
+        Assert.Equal(expected, md);
+    }
+
+    [Fact]
+    public void A_letter_that_is_no_move_has_no_drag() => Assert.Throws<ArgumentException>(() => SwipeDrag.Offset('X'));
+
     [Fact]
     public void The_touch_area_follows_the_board_rectangle_and_squares_the_aspect_correction()
     {

@@ -35,17 +35,10 @@ public sealed class MainScreenRig
     /// <summary>The centre of the board in screen pixels.</summary>
     public Vector2 BoardCentre => Host.ScreenPointOf("Board");
 
-    /// <summary>A mouse drag of 120 pixels from the board's centre in a direction, then waits for the move to settle.</summary>
+    /// <summary>A mouse drag from the board's centre for a move letter, then waits for the move to settle.</summary>
     public void Swipe(char letter)
     {
-        var d = letter switch
-        {
-            'U' => new Vector2(0, 120),
-            'D' => new Vector2(0, -120),
-            'L' => new Vector2(-120, 0),
-            _ => new Vector2(120, 0),
-        };
-        Host.Drag(BoardCentre, BoardCentre + d);
+        Host.Drag(BoardCentre, BoardCentre + SwipeDrag.Offset(letter));
         Settle();
     }
 

@@ -64,7 +64,7 @@ public sealed class Localization : ILocalization
 
     public string Get(string phrase, params object[] args)
     {
-        if (!table.TryGet(phrase, current, out var text))
+        if (!table.TryGet(phrase, current, args, out var text))
         {
             if (reportedMissing.Add(phrase))
             {

@@ -8,6 +8,13 @@ namespace Zorvel.Engine.Services.Text;
 /// names (English first). In a cell, <c>\n</c> is a line break, <c>\t</c> a tab and <c>\\</c> a backslash;
 /// <c>{0}</c>, <c>{1}</c> … are format arguments. Lines starting with <c>#</c> and blank lines are skipped.
 /// An empty cell outside the English column falls back to English.
+/// <para>
+/// A phrase that counts something may have plural forms: rows named <c>Name[one]</c>, <c>Name[two]</c>,
+/// <c>Name[few]</c>, <c>Name[many]</c> or <c>Name[zero]</c> beside the row <c>Name</c>, which is the form
+/// for every other count. The number in <c>{0}</c> picks the form by the language's rule
+/// (<see cref="PluralRules"/>); in a language whose rule never gives that category the cell stays empty.
+/// A table without such rows reads as before.
+/// </para>
 /// </summary>
 public sealed class PhraseTable
 {
@@ -46,6 +53,38 @@ public sealed class PhraseTable
         text = cells[column].Length > 0 ? cells[column] : cells[0];
         return true;
     }
+
+    /// <summary>
+    /// The phrase in <paramref name="language"/> in the plural form that the count in <paramref name="args"/>[0]
+    /// asks for, when the phrase has that form; else as <see cref="TryGet(string, string, out string)"/>.
+    /// </summary>
+    public bool TryGet(string name, string language, object[] args, out string text)
+    {
+        if (!TryGet(name, language, out text))
+        {
+            return false;
+        }
+        if (!PluralRules.TryGetCount(args, out var count))
+        {
+            return true;
+        }
+        // The language's own text decides the form; where it falls back to English, so does its form.
+        var own = columnOf[language];
+        var formLanguage = rows[name][own].Length > 0 ? language : English;
+        var category = PluralRules.Category(formLanguage, count);
+        if (category != PluralRules.Other && rows.TryGetValue(FormName(name, category), out var form))
+        {
+            var cell = form[columnOf[formLanguage]];
+            if (cell.Length > 0)
+            {
+                text = cell;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>The row name of a plural form: <c>Name[one]</c>.</summary>
+    public static string FormName(string name, string category) => $"{name}[{category}]";
 
     /// <summary>The cell as written (after escapes), empty when the translator left it empty.</summary>
     public string Cell(string name, string language) => rows[name][columnOf[language]];
@@ -157,11 +196,49 @@ public sealed class PhraseTable
             firstLine[name] = lineNumber;
         }
 
+        CheckPluralForms(rows, firstLine, languages, errors);
         if (errors.Count > 0)
         {
             throw new PhraseTableException(source, errors);
         }
         return new PhraseTable(languages, rows);
+    }
+
+    private static void CheckPluralForms(Dictionary<string, string[]> rows, Dictionary<string, int> firstLine,
+        List<string> languages, List<string> errors)
+    {
+        foreach (var (name, cells) in rows)
+        {
+            if (!name.EndsWith(']') || name.IndexOf('[') is var open && open <= 0)
+            {
+                continue;
+            }
+            var line = firstLine[name];
+            var phrase = name[..open];
+            var category = name[(open + 1)..^1];
+            if (!PluralRules.Categories.Contains(category))
+            {
+                errors.Add($"line {line}: \"{category}\" is not a plural category ({string.Join(", ", PluralRules.Categories)})");
+                continue;
+            }
+            if (!rows.ContainsKey(phrase))
+            {
+                errors.Add($"line {line}: plural form \"{name}\" has no phrase \"{phrase}\"");
+                continue;
+            }
+            if (PhraseFormat.TryGetArguments(cells[0], out var used) && PhraseFormat.TryGetArguments(rows[phrase][0], out var own)
+                && !used.IsSubsetOf(own))
+            {
+                errors.Add($"line {line}: plural form \"{name}\" uses {{{used.Except(own).Min()}}}, which \"{phrase}\" does not");
+            }
+            for (var c = 0; c < languages.Count; c++)
+            {
+                if (cells[c].Length > 0 && !PluralRules.Uses(languages[c], category))
+                {
+                    errors.Add($"line {line}, {languages[c]}: the language has no \"{category}\" form; leave the cell empty");
+                }
+            }
+        }
     }
 
     private static bool IsSkipped(string line) => line.Trim().Length == 0 || line.StartsWith('#');

@@ -13,8 +13,12 @@ public sealed class ShippedPhrasesTests
     public void The_table_offers_the_four_languages_and_fills_every_cell()
     {
         Assert.Equal(["English", "Simplified Chinese", "Traditional Chinese", "Japanese"], Table.Languages);
+        // A plural form the language's rule never picks is empty by rule (the table refuses it filled).
+        static bool IsForm(string name) => name.EndsWith(']');
         var empty = Table.Languages
-            .SelectMany(language => Table.Names.Where(name => Table.Cell(name, language).Length == 0).Select(name => $"{name} ({language})"))
+            .SelectMany(language => Table.Names
+                .Where(name => Table.Cell(name, language).Length == 0 && !(IsForm(name) && !PluralRules.Uses(language, name[(name.IndexOf('[') + 1)..^1])))
+                .Select(name => $"{name} ({language})"))
             .ToList();
         Assert.Empty(empty);
     }
