@@ -11,6 +11,9 @@ public static class HeadlessSoak
         /// <summary>Events between the slower checks (the store against the clears seen, ten seconds of quiet).</summary>
         public int ProbeEvery { get; init; } = 500;
 
+        /// <summary>Looks at the game before each slower check (for finding out why one fails); false ends the run there.</summary>
+        public Func<HeadlessHost, long, bool>? BeforeProbe { get; init; }
+
         /// <summary>Where progress lines go; null for none.</summary>
         public Action<string>? Progress { get; init; }
     }
@@ -47,6 +50,7 @@ public static class HeadlessSoak
 
                 if (n % o.ProbeEvery == 0)
                 {
+                    if (o.BeforeProbe != null && !o.BeforeProbe(host, n)) break;
                     checks.CheckStore();
                     lastEvent = "ten seconds of quiet, then a swipe or a button";
                     checks.CheckNotStuck();

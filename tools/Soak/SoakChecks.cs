@@ -104,8 +104,9 @@ public sealed class SoakChecks(HeadlessHost host)
         host.StepSeconds(10);
         AfterEvent();
         var gm = _gm;
+        // A panel over the board (the keyboard help, the clear panel) holds swipes: then one of its buttons must act.
         if (gm is { State: GameState.Playing } && gm.board is not null && App.Find("Board") is { ActiveInHierarchy: true } boardNode &&
-            !gm.PopUpOpen)
+            !gm.PopUpOpen && App.FindFirst<KeyboardHelp>() is not { HoldsInput: true })
         {
             var before = gm.board.GetCodes();
             foreach (var d in new[] { MoveDriection.Up, MoveDriection.Down, MoveDriection.Left, MoveDriection.Right })
@@ -116,7 +117,11 @@ public sealed class SoakChecks(HeadlessHost host)
                 var v = d switch { MoveDriection.Up => new Vector2(0, 150), MoveDriection.Down => new Vector2(0, -150), MoveDriection.Left => new Vector2(-150, 0), _ => new Vector2(150, 0) };
                 host.Drag(centre, centre + v);
                 if (host.RunUntil(() => gm.State != GameState.Playing || !gm.board.GetCodes().AsSpan().SequenceEqual(before), 180)) return;
-                throw new SoakFailure($"stuck: after 10 s of quiet, a {d} swipe the rules allow did not move level {gm.currentLevel}");
+                throw new SoakFailure($"stuck: after 10 s of quiet, a {d} swipe the rules allow did not move level {gm.currentLevel} " +
+                    $"(screen {App.ScreenWidth}x{App.ScreenHeight}, swipes {(PublicInfo.DisableSwipeTiles ? "held" : "open")}, " +
+                    $"mouse {(App.Input.PrimaryHeld ? "held" : "up")}, keys held: {HeldKeys()}, " +
+                    $"touch area {App.FindFirst<InputManager>()?.TouchArea}, board centre {host.ScreenPointOf(boardNode)}, " +
+                    $"input managers {App.FindAll<InputManager>().Count(i => i.IsActiveAndEnabled)}, game managers {App.FindAll<GameManager>().Count})");
             }
         }
         foreach (var b in App.FindAll<Button>())
@@ -127,6 +132,14 @@ public sealed class SoakChecks(HeadlessHost host)
             if (App.Ui.ClickCount > clicks) return;
         }
         throw new SoakFailure($"stuck: after 10 s of quiet on \"{App.Screens.ActiveScreenName}\" neither a swipe nor any button acts");
+    }
+
+    private string HeldKeys()
+    {
+        var held = new List<string>();
+        foreach (var k in Enum.GetValues<Zorvel.Engine.Input.Key>())
+            if (App.Input.KeyHeld(k)) held.Add(k.ToString());
+        return held.Count == 0 ? "none" : string.Join("+", held);
     }
 
     /// <summary>The nodes of the running screens and of the surviving root.</summary>

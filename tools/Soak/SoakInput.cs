@@ -154,11 +154,13 @@ public sealed class SoakInput(HeadlessHost host, Random random)
 
     private string Resize()
     {
+        // A window of any shape, letterboxed as the desktop host does it.
         var w = random.Next(180, 2400);
         var h = random.Next(320, 2400);
-        App.Resize(w, h);
+        var fit = Zorvel.Desktop.Hosting.Letterbox.Fit(w, h, App.ReferenceResolution.X, App.ReferenceResolution.Y);
+        App.Resize((int)fit.Width, (int)fit.Height);
         host.Step();
-        return $"resize to {w}x{h}";
+        return $"window resized to {w}x{h}, canvas {fit.Width}x{fit.Height}";
     }
 
     private string FocusLossAndGain()
