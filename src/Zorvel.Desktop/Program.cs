@@ -13,9 +13,6 @@ using Zorvel.Game.Notices;
 using Zorvel.Game.Play;
 using Zorvel.Game.Screens;
 
-// The app deep-link scheme the social page may open besides the web (a setting).
-const string DeepLinkScheme = "fb";
-
 var logTail = new LogTail();
 void Log(string line)
 {
@@ -65,7 +62,7 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException or Phr
 IScreenDefinition[] screens =
 [
     new EngineSampleScreen(phrases.Languages.Select(lang => (lang, phrases.TryGet("SampleTitle", lang, out var t) ? t : "Zorvel")).ToList()),
-    new MainScreen(GameSoundList.Create),
+    .. GameScreens.All(),
 ];
 if (StartupCheck.Problem(options, phrases.Languages, screens.Select(s => s.Name).ToList()) is { } problem)
 {
@@ -80,7 +77,7 @@ try { dataFolder = DataLocations.Resolve(options.DataDir); } catch (Exception e)
 
 // The services (store, localisation, the audio device and the sounds made in code) are made while the window opens.
 DesktopHost.QuietNativeLog();
-var making = Task.Run(() => DesktopServices.Create(options.DataDir, Log, DeepLinkScheme, assetsFolder: assetsFolder, phrases: phrases));
+var making = Task.Run(() => DesktopServices.Create(options.DataDir, Log, assetsFolder: assetsFolder, phrases: phrases));
 using var host = new DesktopHost(options);
 try
 {
@@ -119,16 +116,15 @@ app.Log.Sink = line =>
 };
 SaveNotice.Install(app);
 
-// Until the title screen and level lists exist, the game opens level play on the player's progress level.
+// The game opens on the title screen; --screen Main opens level play on the player's progress level.
 ColdStart.Reset();
 GameLog.Target = app.Log;
-foreach (var screen in screens)
-{
-    app.Screens.Register(screen);
-}
+RunWideServices.Start(app, new RunWideSettings { Sounds = GameSoundList.Create });
+app.Screens.Register(screens[0]); // the engine sample
+GameScreens.RegisterAll(app.Screens, desktop.Links);
 ColdStart.SettleSoundSetting(desktop.Store);
 MainLevelStart.Select(desktop.Store);
-var start = options.Screen ?? MainScreen.ScreenName;
+var start = options.Screen ?? GameScreens.First;
 
 using var fonts = new FontLibrary(Path.Combine(desktop.AssetsFolder, "fonts"), phrases, phrases.Languages,
     () => localization.CurrentLanguage, Log);
@@ -139,7 +135,9 @@ if (int.TryParse(Environment.GetEnvironmentVariable(DesktopHost.FailAtFrameVaria
 try
 {
     app.Screens.Load(start);
-    var code = host.Run(app, fonts, desktop.AssetsFolder);
+    // For --measure: the title is interactive once its intro (or short entry) has handed over to the menu.
+    CoverManager? cover = null;
+    var code = host.Run(app, fonts, desktop.AssetsFolder, () => (cover ??= app.FindFirst<CoverManager>()) is not { MenuReady: false });
     host.CurrentPlacement()?.Save(desktop.DataFolder);
     return code;
 }

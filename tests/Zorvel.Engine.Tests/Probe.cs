@@ -19,4 +19,5 @@ internal sealed class Probe(string tag, List<string> journal) : Component
     protected override void OnDisable() => journal.Add($"{tag}.OnDisable");
     protected override void OnDestroy() => journal.Add($"{tag}.OnDestroy");
     protected override void OnApplicationPause(bool paused) => journal.Add($"{tag}.Pause({paused})");
+    protected override void OnApplicationFocus(bool focused) => journal.Add($"{tag}.Focus({focused})");
 }

@@ -12,7 +12,8 @@ namespace Zorvel.Soak;
 public sealed class SoakChecks(HeadlessHost host)
 {
     // Components there must never be two of at once: the services that outlive screens.
-    private static readonly string[] RunWideTypeNames = ["AudioManager", "ColorSelector", "SaveNotice", "DesktopSdk", "RateManager"];
+    private static readonly string[] RunWideTypeNames =
+        ["EventManager", "AudioManager", "HintManager", "SaveNotice", "ColorSelector", "DesktopSdk", "NativeManager", "AdManager", "GiftManager"];
 
     private readonly HashSet<(bool Normal, int Id)> _cleared = [];
     private readonly int[] _codes = new int[Board.CellCount];
@@ -45,12 +46,13 @@ public sealed class SoakChecks(HeadlessHost host)
         var codes = gm.board.GetCodes();
         foreach (var c in codes)
             if (!TileCodes.IsTileCode(c)) throw new SoakFailure($"the board holds {c}, which is not a tile code: {string.Join(' ', codes)}");
-        if (gm.State != GameState.Playing || !gm.MoveComplete || gm.tileMoveAnimationCoroutineRunningCount != 0 ||
-            gm.tileMergeAnimationCoroutineRunningCount != 0 || gm.eliminateAndDestroyObjectCoroutineCount != 0 ||
-            gm.numberListInBluePrint.Count != Board.CellCount) return;
+        var view = gm.Presenter;
+        if (gm.State != GameState.Playing || !gm.MoveComplete || view.tileMoveAnimationCoroutineRunningCount != 0 ||
+            view.tileMergeAnimationCoroutineRunningCount != 0 || view.eliminateAndDestroyObjectCoroutineCount != 0 ||
+            view.IsGenerating || view.numberListInBluePrint.Count != Board.CellCount) return;
 
         // At rest in play: the rules, replayed from the level's board through the track, give this board.
-        for (var i = 0; i < Board.CellCount; i++) _start[i] = gm.numberListInBluePrint[i];
+        for (var i = 0; i < Board.CellCount; i++) _start[i] = view.numberListInBluePrint[i];
         var replay = BoardRules.Replay(_start, gm.tracks);
         if (!replay.Codes.AsSpan().SequenceEqual(codes))
             throw new SoakFailure($"level {gm.currentLevel}: the board does not follow from the track \"{gm.tracks}\":\n  board  {string.Join(' ', codes)}\n  replay {string.Join(' ', replay.Codes)}");
@@ -62,8 +64,8 @@ public sealed class SoakChecks(HeadlessHost host)
         for (var c = 0; c < Board.Size; c++)
         {
             var code = codes[r * Board.Size + c];
-            var view = gm.allMovableTileObjects[r, c];
-            var shown = view != null && !view.IsDestroyed && view.ActiveInHierarchy;
+            var tile = view.allMovableTileObjects[r, c];
+            var shown = tile != null && !tile.IsDestroyed && tile.ActiveInHierarchy;
             if (TileCodes.IsMovable(code) != shown)
                 throw new SoakFailure($"level {gm.currentLevel}: cell {r},{c} holds {code} but its tile view is {(shown ? "shown" : "missing")}");
         }

@@ -16,10 +16,11 @@ public static class SoakGame
         var host = new HeadlessHost(width, height, prefs: new MemoryPrefStore());
         host.App.Random = new Random(seed);
         GameLog.Target = host.App.Log;
-        host.Register(new MainScreen(GameSoundList.Create));
+        RunWideServices.Start(host.App, new RunWideSettings { Sounds = GameSoundList.Create });
+        GameScreens.RegisterAll(host.App.Screens);
         ColdStart.SettleSoundSetting(host.App.Services.Prefs);
         MainLevelStart.Select(host.App.Services.Prefs);
-        host.Load(MainScreen.ScreenName);
+        host.Load(GameScreens.First);
         return host;
     }
 }

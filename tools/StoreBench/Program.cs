@@ -86,7 +86,8 @@ static (int Writes, double FrameMs, double SaveMs) FirstClear(TimedStore store, 
 {
     ColdStart.Reset();
     var host = new HeadlessHost(1080, 1920, prefs: store);
-    host.Register(new MainScreen(GameSoundList.Create));
+    RunWideServices.Start(host.App, new RunWideSettings { Sounds = GameSoundList.Create });
+    host.Register(new MainScreen());
     Level.level.Id = level;
     host.Load(MainScreen.ScreenName);
     GameManager Gm() => host.App.FindFirst<GameManager>()!;

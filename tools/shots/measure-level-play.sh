@@ -12,7 +12,7 @@ xvfb=$!
 export DISPLAY=$display
 trap 'kill $xvfb 2>/dev/null || true; rm -rf "$data"' EXIT
 for _ in $(seq 50); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
-dotnet src/Zorvel.Desktop/bin/Release/net10.0/zorvel.dll --data-dir "$data" --measure --frames "$frames" &
+dotnet src/Zorvel.Desktop/bin/Release/net10.0/zorvel.dll --screen Main --data-dir "$data" --measure --frames "$frames" &
 game=$!
 win=$(xdotool search --sync --name Zorvel | head -1)
 eval "$(xdotool getwindowgeometry --shell "$win")"   # WIDTH, HEIGHT

@@ -58,6 +58,13 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
                 log($"fonts: {path} is missing; its texts use another face");
                 continue;
             }
+            // raylib's font reader trusts the offsets in the file: a file that is not a font at all can send it
+            // reading past the end of its buffer and bring the whole program down, so it never gets one.
+            if (!LooksLikeFont(path))
+            {
+                log($"fonts: {path} could not be loaded (not an OpenType or TrueType file)");
+                continue;
+            }
             var cps = codepoints.ToArray();
             var font = Raylib.LoadFontEx(path, BaseSize, cps, cps.Length);
             // raylib answers a file it cannot read with its own default font: that is a failed load, not a face.
@@ -70,6 +77,23 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
             _faces[face] = font;
         }
+    }
+
+    /// <summary>True when the file starts like an OpenType, TrueType or collection file, with a whole table directory header.</summary>
+    private static bool LooksLikeFont(string path)
+    {
+        Span<byte> head = stackalloc byte[12];
+        try
+        {
+            using var f = File.OpenRead(path);
+            if (f.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) < head.Length) return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        var tag = (uint)(head[0] << 24 | head[1] << 16 | head[2] << 8 | head[3]);
+        return tag is 0x00010000 or 0x4F54544F /* OTTO */ or 0x74727565 /* true */ or 0x74746366 /* ttcf */;
     }
 
     public int FaceCount => _faces.Count;

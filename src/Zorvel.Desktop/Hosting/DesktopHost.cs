@@ -80,19 +80,24 @@ public sealed class DesktopHost : IDisposable
     /// Runs frames until the window closes or the frame count is reached; returns the exit code. Throws
     /// <see cref="IOException"/> when the screenshot cannot be written.
     /// </summary>
-    public int Run(App app, FontLibrary fonts, string? assetsFolder)
+    /// <param name="interactive">With <c>--measure</c>: true from the first frame the player can act on; its frame is reported.</param>
+    public int Run(App app, FontLibrary fonts, string? assetsFolder, Func<bool>? interactive = null)
     {
         using var renderer = new Renderer(app, fonts, assetsFolder);
         var fixedStep = _options.Frames != null;
         var targetFps = -1;
         var frames = 0;
         double firstFrameMs = 0;
+        double interactiveMs = 0;
+        var interactiveFrame = 0;
+        var interactiveGameTime = 0f;
         var work = new FrameStats(_options.Frames ?? 1024);
         var update = new FrameStats(_options.Frames ?? 1024);
         var whole = new FrameStats(_options.Frames ?? 1024);
         var bytes = new FrameStats(_options.Frames ?? 1024);
         var warmup = Math.Min(30, (_options.Frames ?? 60) / 2);
         Zorvel.Engine.Geometry.Rect lastViewport = default;
+        var shownTitle = "";
 
         while (!Raylib.WindowShouldClose())
         {
@@ -116,6 +121,7 @@ public sealed class DesktopHost : IDisposable
             }
             var vp = Viewport.Of(rect);
             app.SetPaused(Raylib.IsWindowMinimized());
+            app.SetFocused(Raylib.IsWindowFocused());
 
             RaylibInput.Poll(app.Input, vp);
             app.Services.Audio.Tick();
@@ -133,10 +139,21 @@ public sealed class DesktopHost : IDisposable
             Raylib.EndDrawing();
             app.EndFrame();
             frames++;
+            if (app.Title != shownTitle)
+            {
+                shownTitle = app.Title;
+                Raylib.SetWindowTitle(shownTitle.Length > 0 ? shownTitle : Title);
+            }
 
             var t2 = Stopwatch.GetTimestamp();
             var a1 = GC.GetAllocatedBytesForCurrentThread();
             if (frames == 1) firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            if (_options.Measure && interactiveFrame == 0 && interactive != null && interactive())
+            {
+                interactiveFrame = frames;
+                interactiveGameTime = app.Time.Time;
+                interactiveMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            }
             if (frames > warmup)
             {
                 work.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
@@ -150,6 +167,10 @@ public sealed class DesktopHost : IDisposable
         if (_options.Measure)
         {
             Console.WriteLine($"startup to first frame: {firstFrameMs:0.0} ms (from process start)");
+            if (interactiveFrame > 0)
+                Console.WriteLine($"first interactive frame: {interactiveFrame} ({interactiveGameTime:0.00} s of game time), {interactiveMs:0.0} ms from process start");
+            else if (interactive != null)
+                Console.WriteLine("first interactive frame: not reached within the frames run");
             Console.WriteLine($"frames measured: {work.Count} (after {warmup} warm-up frames) at {lastViewport.Width}x{lastViewport.Height}");
             Console.WriteLine($"update+draw per frame: median {work.Median:0.000} ms, p99 {work.P99:0.000} ms, max {work.Max:0.000} ms");
             Console.WriteLine($"  of which engine update and draw list: median {update.Median:0.000} ms, p99 {update.P99:0.000} ms");

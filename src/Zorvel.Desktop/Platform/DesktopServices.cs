@@ -7,6 +7,7 @@ using Zorvel.Engine.Services.Store;
 using Zorvel.Engine.Services.Text;
 using Zorvel.Engine.Services.Url;
 using Zorvel.Game.Play;
+using Zorvel.Game.Screens;
 
 namespace Zorvel.Desktop.Platform;
 
@@ -18,8 +19,9 @@ namespace Zorvel.Desktop.Platform;
 public sealed class DesktopServices : IDisposable
 {
     private DesktopServices(string dataFolder, string assetsFolder, FilePrefStore store, Localization localization,
-        IAudioOutput audio, UrlOpener urls, DesktopNativeBridge bridge)
+        IAudioOutput audio, UrlOpener urls, DesktopNativeBridge bridge, LinkSettings links)
     {
+        Links = links;
         DataFolder = dataFolder;
         AssetsFolder = assetsFolder;
         Store = store;
@@ -43,12 +45,15 @@ public sealed class DesktopServices : IDisposable
 
     public DesktopNativeBridge Bridge { get; }
 
+    /// <summary>The addresses the title screen opens, from <c>settings/links.txt</c> of the assets.</summary>
+    public LinkSettings Links { get; }
+
     /// <summary>The answers of the native side, for the engine to drain once per frame.</summary>
     public NativeMessageQueue NativeMessages => Bridge.Messages;
 
     /// <param name="dataDir">The <c>--data-dir</c> value; null for the platform's configuration folder.</param>
     /// <param name="log">The engine's debug log.</param>
-    /// <param name="deepLinkScheme">The app deep-link scheme the settings allow besides http and https.</param>
+    /// <param name="deepLinkScheme">The app deep-link scheme allowed besides http and https; the links file's when null.</param>
     /// <param name="withAudioDevice">False for headless runs: no device is opened and all sound is silent.</param>
     /// <param name="assetsFolder">The assets folder; found beside the program or above it when null.</param>
     /// <param name="phrases">The phrase table when already loaded; read from the assets folder when null.</param>
@@ -66,9 +71,15 @@ public sealed class DesktopServices : IDisposable
         {
             audio.Load(clip);
         }
-        var urls = UrlOpener.ForWebAndDeepLink(deepLinkScheme, log);
+        var problems = new List<string>();
+        var links = LinkSettings.Load(Path.Combine(assets, "settings", LinkSettings.FileName), problems);
+        foreach (var problem in problems)
+        {
+            log("links: " + problem);
+        }
+        var urls = UrlOpener.ForWebAndDeepLink(deepLinkScheme ?? links.DeepLinkScheme, log);
         var bridge = new DesktopNativeBridge(new NativeMessageQueue(), log);
-        return new DesktopServices(dataFolder, assets, store, localization, audio, urls, bridge);
+        return new DesktopServices(dataFolder, assets, store, localization, audio, urls, bridge, links);
     }
 
     /// <summary>Saves what the store still holds in memory, then closes the audio device.</summary>

@@ -13,7 +13,8 @@ namespace Zorvel.Engine.Components;
 /// <see cref="Start"/> once, on the first frame it runs (after every component of the screen was created),
 /// <see cref="Update"/> every frame while enabled and active (then the sequences, then <see cref="LateUpdate"/>),
 /// <see cref="OnDisable"/> when it stops being enabled and active, <see cref="OnDestroy"/> when it is destroyed,
-/// and <see cref="OnApplicationPause"/> when the app is paused or resumed.
+/// <see cref="OnApplicationPause"/> when the app is paused or resumed, and <see cref="OnApplicationFocus"/>
+/// when its window loses or regains the input focus.
 /// </summary>
 public abstract class Component
 {
@@ -62,6 +63,7 @@ public abstract class Component
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
     protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnApplicationFocus(bool focused) { }
 
     /// <summary>
     /// Starts a timed sequence owned by this component. Its first step runs at once, up to its first wait.

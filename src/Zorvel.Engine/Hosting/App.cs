@@ -68,6 +68,12 @@ public sealed class App
     public bool ThrowOnError { get; set; }
 
     public bool IsPaused { get; private set; }
+
+    /// <summary>Whether the app's window has the input focus; a host that knows sets it every frame.</summary>
+    public bool IsFocused { get; private set; } = true;
+
+    /// <summary>What the window title should say beyond the game's name; empty shows the name alone. Cleared at every screen change.</summary>
+    public string Title { get; set; } = "";
     internal bool InFrame { get; private set; }
 
     // ---- screen and canvas size ----
@@ -186,6 +192,7 @@ public sealed class App
     {
         var old = _screenRoot;
         Ui.Reset();
+        Title = "";
         DestroyNode(old);
         SizeRoot(newRoot);
         _screenRoot = newRoot;
@@ -290,6 +297,15 @@ public sealed class App
             if (!c.IsDestroyed && c.Node.ActiveInHierarchy) Call(c, paused ? Callback.Pause : Callback.Resume);
     }
 
+    /// <summary>Tells every running component that the window lost or regained the input focus.</summary>
+    public void SetFocused(bool focused)
+    {
+        if (IsFocused == focused) return;
+        IsFocused = focused;
+        foreach (var c in _all.ToArray())
+            if (!c.IsDestroyed && c.Node.ActiveInHierarchy) Call(c, focused ? Callback.Focus : Callback.Blur);
+    }
+
     // ---- lifecycle ----
 
     internal void Attach(Node subtreeRoot)
@@ -377,7 +393,7 @@ public sealed class App
 
     // ---- error handling ----
 
-    private enum Callback { Awake, OnEnable, Start, Update, LateUpdate, OnDisable, OnDestroy, Pause, Resume }
+    private enum Callback { Awake, OnEnable, Start, Update, LateUpdate, OnDisable, OnDestroy, Pause, Resume, Focus, Blur }
 
     private void Call(Component c, Callback which)
     {
@@ -394,6 +410,8 @@ public sealed class App
                 case Callback.OnDestroy: c.OnDestroy(); break;
                 case Callback.Pause: c.OnApplicationPause(true); break;
                 case Callback.Resume: c.OnApplicationPause(false); break;
+                case Callback.Focus: c.OnApplicationFocus(true); break;
+                case Callback.Blur: c.OnApplicationFocus(false); break;
             }
         }
         catch (Exception ex)

@@ -9,4 +9,5 @@ public enum Key
     Space, Enter, Escape, Backspace, Tab, Slash,
     F1, F11, F12,
     LeftShift, RightShift, LeftCtrl, RightCtrl, LeftAlt, RightAlt, LeftSuper, RightSuper,
+    PageUp, PageDown, Home, End,
 }

@@ -109,10 +109,12 @@ public sealed class RenderList
             }
 
         var screenRect = new Rect(world.X * px, world.Y * px, world.Width * px, world.Height * px);
+        // What a scroll view has scrolled out of sight is neither drawn nor hit (its children may still show).
+        var hidden = clipped && !Overlaps(screenRect, clip);
         for (var i = 0; i < comps.Count; i++)
         {
             var comp = comps[i];
-            if (comp is not Graphic gr || !Runs(gr)) continue;
+            if (hidden || comp is not Graphic gr || !Runs(gr)) continue;
             var color = gr.Color.Multiply(node.AnimTint).Fade(alpha);
             if (comp is Image img)
             {
@@ -145,6 +147,8 @@ public sealed class RenderList
         for (var i = 0; i < children.Count; i++)
             Visit(children[i], pos, scale, rect, alpha, clip, clipped, blocks, layer, px);
     }
+
+    private static bool Overlaps(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     // The walk only enters active nodes, so the component's own state is all that is left to check.
     private static bool Runs(Components.Component c) => c.Enabled && c.IsCreated && !c.IsDestroyed;

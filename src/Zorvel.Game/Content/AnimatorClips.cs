@@ -27,8 +27,11 @@ public static class AnimatorClips
         return c;
     }
 
-    /// <summary>The screen's content panel: slides in from below on load and rests in "Idle".</summary>
-    public static AnimatorController Panel() => new AnimatorController("Panel", "SwipeInFromBottom")
+    /// <summary>
+    /// The screen's content panel: enters by <paramref name="entryState"/> (from below unless the screen
+    /// chooses a side by where the player came from) and rests in "Idle"; slides out to "OutIdle".
+    /// </summary>
+    public static AnimatorController Panel(string entryState = "SwipeInFromBottom") => new AnimatorController("Panel", entryState)
         .State("SwipeInFromBottom", new AnimationClip("SwipeInFromBottom", 0.35f, Easing.EaseOut)
             .Offset(new Vector2(0, -600), Vector2.Zero).Alpha(0f, 1f), "Idle")
         .State("SwipeInFromLeft", new AnimationClip("SwipeInFromLeft", 0.35f, Easing.EaseOut)

@@ -1,4 +1,6 @@
 // Authored timings of level play: generation, slides, merges, clear panel and automatic playing.
+using Zorvel.Game.BoardView;
+
 namespace Zorvel.Game.Content;
 
 public static class BoardTimings
@@ -26,4 +28,13 @@ public static class BoardTimings
 
     /// <summary>Pause before each automatically played hint step (seconds).</summary>
     public const float intervalTimeInAutoPlay = 0.35f;
+
+    /// <summary>The board presenter of level play.</summary>
+    public static readonly BoardPresenterOptions LevelPlay = new()
+    {
+        waitBetweenGenerateTile = waitBetweenGenerateTile,
+        waitAfterGenerate = waitAfterGenerate,
+        moveFraction = moveFraction,
+        distBetweenStartAndTarget = distBetweenStartAndTarget,
+    };
 }

@@ -5,17 +5,19 @@ namespace Zorvel.Game.Content;
 
 public static class WallSwatches
 {
-    // Every pair stays calm behind the tiles; 6 and 8 differ strongly in lightness, so they read in greyscale too.
+    // Each pair steps clearly in lightness, so its checkerboard still reads for protan, deutan and tritan
+    // vision and in greyscale; every colour stays darker and duller than the tile faces and the empty
+    // cells beside it, so tiles keep standing out. Swatch 5 pairs charcoal with ash for the strongest contrast.
     public static readonly (Color First, Color Second)[] Colors =
     [
-        (Color.FromHex("#5B6770"), Color.FromHex("#6F7C86")), // slate
-        (Color.FromHex("#857565"), Color.FromHex("#9A8A79")), // stone
-        (Color.FromHex("#2F4858"), Color.FromHex("#41606F")), // deep sea
-        (Color.FromHex("#6F8268"), Color.FromHex("#84977D")), // sage
-        (Color.FromHex("#66546B"), Color.FromHex("#7B687F")), // plum
-        (Color.FromHex("#B5A27F"), Color.FromHex("#C8B796")), // sand
-        (Color.FromHex("#3C3C3C"), Color.FromHex("#9A9A9A")), // charcoal and ash
-        (Color.FromHex("#2E6F73"), Color.FromHex("#4E9498")), // teal
-        (Color.FromHex("#4A4E69"), Color.FromHex("#B9B2C8")), // dusk and lilac
+        (Color.FromHex("#44515E"), Color.FromHex("#5E6B7C")), // slate
+        (Color.FromHex("#22385A"), Color.FromHex("#41608A")), // navy
+        (Color.FromHex("#553A5E"), Color.FromHex("#7A5C86")), // plum
+        (Color.FromHex("#4D5A2E"), Color.FromHex("#6E7D48")), // moss
+        (Color.FromHex("#5A3B24"), Color.FromHex("#7D5B3F")), // walnut
+        (Color.FromHex("#3E4248"), Color.FromHex("#B4B8BE")), // charcoal and ash
+        (Color.FromHex("#1E5A60"), Color.FromHex("#3F7F85")), // teal
+        (Color.FromHex("#7A3442"), Color.FromHex("#965063")), // wine
+        (Color.FromHex("#3C3760"), Color.FromHex("#5E5890")), // ink
     ];
 }

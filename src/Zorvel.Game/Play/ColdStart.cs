@@ -1,5 +1,6 @@
-// Puts the run-wide state back as a freshly started game has it: shared state, wall colours, bus and sound manager.
+// Puts the run-wide state back as a freshly started game has it: shared state, wall colours, bus, sound and hint managers.
 using Zorvel.Engine.Services;
+using Zorvel.Game.Hints;
 using Zorvel.Game.Screens;
 
 namespace Zorvel.Game.Play;
@@ -13,6 +14,9 @@ public static class ColdStart
         ColorSelector.Reset();
         EventManager.ForgetInstance();
         AudioManager.ForgetInstance();
+        DontDestroy.ForgetInstance();
+        HintManager.ForgetInstance();
+        PlayerHintPoints.Reset();
     }
 
     /// <summary>

@@ -19,38 +19,15 @@ public sealed partial class GameManager
         undoButton.OnClick.AddListener(UndoButtonHandler);
         hintNextStepButton.OnClick.AddListener(HintNextStepButtonHandler);
         runButton.OnClick.AddListener(RunUnlockedStepsButtonHandler);
-        backButton.OnClick.AddListener(BackButtonHandler);
         runButtonOnPopUI.OnClick.AddListener(RunUnlockedStepsButtonOnPopUI);
         restartButtonOnPopUI.OnClick.AddListener(RestartButtonOnPopUI);
         nextButtonOnPopUI.OnClick.AddListener(NextLevelButtonOnPopUI);
         App.Require("CloseAllLevelsClearPanelButton").Require<Button>().OnClick.AddListener(CloseAllLevelsClearPanel);
         App.Require("CloseAllGoalsAchievePanelButton").Require<Button>().OnClick.AddListener(CloseAllGoalsAchievePanel);
-        App.Require("CloseStorePanelButton").Require<Button>().OnClick.AddListener(CloseStorePanelButtonHandler);
+        BindStorePanelButtons();
     }
 
     private bool AcceptsLevelButtons => State is GameState.Playing or GameState.Clear;
-
-    /// <summary>Back to the level list, or the title screen, whichever this build has.</summary>
-    public void BackButtonHandler()
-    {
-        var target = BackTarget();
-        if (target is null)
-        {
-            return;
-        }
-        PlaySound(SoundNames.Click);
-        PublicInfo.previousSceneName = MainScreenName;
-        EventManager.TriggerEvent(GameEventString.HideMessage);
-        App.Screens.Load(target);
-    }
-
-    private string? BackTarget()
-    {
-        var list = PublicInfo.IsNormalLevel ? "LevelList" : "ExtraLevel_01_List";
-        return App.Screens.IsRegistered(list) ? list : App.Screens.IsRegistered("Cover") ? "Cover" : null;
-    }
-
-    private const string MainScreenName = "Main";
 
     public void PreviousLevelButtonHandler()
     {
@@ -83,11 +60,10 @@ public sealed partial class GameManager
             GameLog.Warning($"level {id} is not in the catalogue; staying on level {CurrentLevel.Record.Id}");
             return false;
         }
-        StopAllSequences();
+        StopEverySequence();
         PlaySound(SoundNames.Click);
         CloseAnyPopUpAtOnce();
         CurrentLevel.Record.Id = id;
-        numberListInBluePrint.Clear();
         StartSequence(GenerateCoroutineWithDestroyAndDelay(IsResetAll: true, IsWaitBeforeGenerate: false));
         return true;
     }
@@ -110,10 +86,9 @@ public sealed partial class GameManager
             return;
         }
         PlaySound(SoundNames.Click);
-        ResetAllMovableTileObjects();
-        board.UndoLastMove();
-        GenerateMovableTileObejectFromAllTile();
-        PlayStateMarkAnimationOnOneWayTile();
+        // Undo from the clear panel goes back to play: the panel and its dim layer go with the clear.
+        CloseAnyPopUpAtOnce();
+        presenter.UndoLastMove();
         StepCounter.Instance!.StepCount--;
         if (tracks.Length > 0)
         {
@@ -130,56 +105,6 @@ public sealed partial class GameManager
         State = GameState.Playing;
     }
 
-    public void HintNextStepButtonHandler()
-    {
-        // Buying hint steps comes with the hint points; the button stays greyed until then.
-        GameLog.Info("hint steps cannot be bought yet");
-    }
-
-    public void RunUnlockedStepsButtonHandler()
-    {
-        var unlocked = UnlockHintStep.Instance!.UnlockHintStepCount;
-        // Like the other level buttons it waits for the board to be at rest: pressed during a move, its
-        // restart would be refused and the steps would be played on whatever board the move left, or,
-        // when that move clears the level, on the next level built.
-        if (unlocked <= 0 || !AcceptsLevelButtons)
-        {
-            return;
-        }
-        PlaySound(SoundNames.Click);
-        StartSequence(RunUnlockedStepsCoroutine(StepCounter.Instance!.StepCount != 0, 0, unlocked));
-    }
-
-    /// <summary>Plays hint steps start .. start + steps - 1 of the hint path, restarting the level first when asked.</summary>
-    private IEnumerator RunUnlockedStepsCoroutine(bool restart, int start, int steps)
-    {
-        ChangeButtonGroupEnabled(false);
-        PublicInfo.DisableSwipeTiles = true;
-        if (restart)
-        {
-            RestartButtonHandler();
-        }
-        var level = CurrentLevel.Record;
-        var path = level.stepPath.Length > mostMatchedChallengePathIndex ? level.stepPath[mostMatchedChallengePathIndex] : "";
-        for (var i = start; i < start + steps && i < path.Length; i++)
-        {
-            yield return new WaitUntil(() => State == GameState.Playing);
-            yield return new WaitSeconds(intervalTimeInAutoPlay);
-            GoMoveDriection(path[i]);
-        }
-        yield return new WaitUntil(() => State is GameState.Playing or GameState.Clear);
-        PublicInfo.DisableSwipeTiles = false;
-        ChangeButtonGroupEnabled(true);
-        if (UnlockHintStep.Instance!.UnlockHintStepCount == level.stepCounts || !HintBuyingAvailable)
-        {
-            ChangeButtonColorAndEnabled(hintNextStepButton, disableColor, false);
-        }
-        if (StepCounter.Instance!.StepCount == 0)
-        {
-            ChangeButtonColorAndEnabled(undoButton, disableColor, false);
-        }
-    }
-
     // ---- clear panel buttons ----
 
     public void NextLevelButtonOnPopUI()
@@ -193,9 +118,8 @@ public sealed partial class GameManager
         ClosePanelButtons();
         StartSequence(CloseClearPanelCoroutine());
         UndoBlurCanvas();
-        ResetTilesAndAllTileObjects();
+        presenter.ResetTilesAndAllTileObjects();
         CurrentLevel.Record.Id = id + 1;
-        numberListInBluePrint.Clear();
         StartSequence(GenerateCoroutineWithDestroyAndDelay(IsResetAll: true, IsWaitBeforeGenerate: true));
     }
 
@@ -241,38 +165,36 @@ public sealed partial class GameManager
         animAllGoalsAchievePanel.Play("Disappear");
     }
 
-    /// <summary>Esc closes whichever one-time panel is showing.</summary>
-    public void CloseOneTimePanelFromKeyboard()
+    /// <summary>Esc closes whichever one-time panel is showing; false when none is.</summary>
+    public bool CloseOneTimePanelFromKeyboard()
     {
         if (animAllGoalsAchievePanel.IsInState("Idle"))
         {
             App.Require("CloseAllGoalsAchievePanelButton").Require<Button>().Click();
+            return true;
         }
-        else if (animAllLevelsClearPanel.IsInState("Idle"))
+        if (animAllLevelsClearPanel.IsInState("Idle"))
         {
             App.Require("CloseAllLevelsClearPanelButton").Require<Button>().Click();
+            return true;
         }
+        return false;
     }
 
-    public void CloseStorePanelButtonHandler() => StartSequence(CloseStorePanelCoroutine());
-
-    private IEnumerator CloseStorePanelCoroutine()
-    {
-        animStorePanel.Play("Disappear");
-        yield return new WaitUntil(() => animStorePanel.IsInState("OutIdle"));
-        popCanvas.Enabled = false;
-        UndoBlurCanvas();
-        PublicInfo.DisableSwipeTiles = false;
-    }
+    public Button BackButton => backButton;
 
     /// <summary>When a level is switched from behind the clear panel, the panel and blur go away with the old level.</summary>
     private void CloseAnyPopUpAtOnce()
     {
+        StopSequence(clearPanelSequence);
+        StopSequence(blurSequence);
         if (!popCanvas.Enabled)
         {
             return;
         }
         animClearPanel.Play("OutIdle");
+        animAllLevelsClearPanel.Play("OutIdle");
+        animAllGoalsAchievePanel.Play("OutIdle");
         popCanvas.Enabled = false;
         UndoBlurCanvas();
     }

@@ -78,8 +78,8 @@ public sealed partial class GameManager
         runButtonOnPopUI.Interactable = false;
         restartButtonOnPopUI.Interactable = false;
         nextButtonOnPopUI.Interactable = false;
-        StartSequence(BlurCanvasCoroutine());
-        StartSequence(ShowClearPanelCoroutine());
+        blurSequence = StartSequence(BlurCanvasCoroutine());
+        clearPanelSequence = StartSequence(ShowClearPanelCoroutine());
     }
 
     /// <summary>Unlocks for free as many hint steps as the winning track followed a solution path.</summary>

@@ -1,10 +1,11 @@
-// Level play: the first frame of the screen, the generation of a level's board and the board resets.
+// Level play: the first frame of the screen and the generation of a level (its texts, keys, buttons and board).
 using System.Collections;
 using Zorvel.Engine.Nodes;
 using Zorvel.Engine.Widgets;
 using Zorvel.Engine.Sequences;
 using Zorvel.Game.BoardView;
 using Zorvel.Game.Native;
+using Zorvel.Game.Screens;
 using Zorvel.Rules;
 
 namespace Zorvel.Game.Play;
@@ -13,23 +14,20 @@ public sealed partial class GameManager
 {
     private IEnumerator FirstFrameCoroutine()
     {
-        if (PublicInfo.previousSceneName is "LevelList" or "ExtraLevel_01_List")
+        if (ScreenNames.IsList(PublicInfo.previousSceneName))
         {
-            backButton.Node.SetParent(regularButtonPosition);
+            BackButtonPlace.MoveUnder(backButton.Node, regularButtonPosition);
         }
 
         State = GameState.Initializing;
-        var points = Prefs.Read(PrefKeys.PlayerHintPoints);
-        Hints.PlayerHintPoints.PlayerHintPointsNumber = points;
+        var points = Hints.PlayerHintPoints.Reload(Prefs);
         hintPointsNumberText.Value = CounterText.Number(points);
 
         App.Audio.ListenerVolume = Prefs.Read(PrefKeys.AudioListenerVolume) == 1 ? 1f : 0f;
 
-        canvas.RenderMode = CanvasRenderMode.Overlay;
-        boardGroup.Alpha = 0f;
+        presenter.BoardAlpha = 0f;
         backButton.Interactable = false;
-        blur.Enabled = false;
-        airWallPanel.SetActive(false);
+        blur.Undo();
         popCanvas.Enabled = false;
         PublicInfo.DisableSwipeTiles = false;
 
@@ -42,7 +40,7 @@ public sealed partial class GameManager
         LoadLevelKeys(level.Id);
 
         var unlocked = UnlockHintStep.Instance!.UnlockHintStepCount;
-        if ((unlocked != 0 && unlocked == level.stepCounts) || !HintBuyingAvailable)
+        if (unlocked != 0 && unlocked == level.stepCounts)
         {
             ChangeButtonColorAndEnabled(hintNextStepButton, disableColor, false);
         }
@@ -59,8 +57,8 @@ public sealed partial class GameManager
 
         yield return new WaitUntil(() => animPanel.IsInState("Idle"));
         backButton.Interactable = true;
-        StartSequence(FadeBoardFromTo(0f, 1f));
-        yield return new WaitUntil(() => boardGroup.Alpha == 1f);
+        StartSequence(presenter.FadeBoardFromTo(0f, 1f));
+        yield return new WaitUntil(() => presenter.BoardAlpha == 1f);
         StartSequence(GenerateCoroutineWithDestroyAndDelay(IsResetAll: true, IsWaitBeforeGenerate: false));
     }
 
@@ -96,6 +94,7 @@ public sealed partial class GameManager
         moveDirection = "";
 
         LevelTitle.Instance!.Show(currentLevel);
+        ShowWindowTitle(currentLevel);
         ChallengeStepCounter.Instance!.Show();
 
         LoadLevelKeys(currentLevel);
@@ -111,102 +110,17 @@ public sealed partial class GameManager
             yield return new WaitSeconds(waitBeforeGenerate);
         }
 
-        if (IsResetAll)
-        {
-            ResetTilesAndAllTileObjects();
-        }
-        else
-        {
-            ResetTilesAndMovableTileObjects();
-        }
-        notGenerateTileCount = Board.CellCount;
-        StartSequence(GenerateTilesAndTileObjectsCoroutine(level.BluePrint, IsResetAll));
-
-        yield return new WaitUntil(() => notGenerateTileCount <= 0);
-        board.RecordStartingBoard();
+        yield return presenter.BuildBoard(level.BluePrint, IsResetAll);
         State = GameState.Playing;
     }
 
-    /// <summary>Fills the cells in a random order, making a view node for each tile or special cell as it appears.</summary>
-    private IEnumerator GenerateTilesAndTileObjectsCoroutine(int[,] bluePrint, bool IsResetAll)
+    /// <summary>The host's window title names the level being played, e.g. "Zorvel — Level 12".</summary>
+    private void ShowWindowTitle(int id)
     {
-        for (var r = 0; r < Board.Size; r++)
-        {
-            for (var c = 0; c < Board.Size; c++)
-            {
-                numberListInBluePrint.Add(bluePrint[r, c]);
-            }
-        }
-        GenerateNumberList(0, Board.CellCount);
-        numberList.Shuffle(App.Random);
-
-        foreach (var index in numberList)
-        {
-            var tile = board.tileListInBoard[index];
-            var code = numberListInBluePrint[index];
-            tile.Number = code;
-            if (code != 0)
-            {
-                Node? made = null;
-                if (IsResetAll && TileCodes.IsFixedKind(code))
-                {
-                    made = GenerateTileObject(tileViews[tile.indRow, tile.indCol], fixedTileObjects);
-                    allFixedTileObjects[tile.indRow, tile.indCol] = made;
-                }
-                else if (TileCodes.IsMovable(code))
-                {
-                    made = GenerateTileObject(tileViews[tile.indRow, tile.indCol], movableTileObjects);
-                    allMovableTileObjects[tile.indRow, tile.indCol] = made;
-                }
-                if (made is not null)
-                {
-                    made.Require<Engine.Animation.Animator>().Play("Appear");
-                    if (notGenerateTileCount % 2 == 0)
-                    {
-                        yield return new WaitSeconds(waitBetweenGenerateTile);
-                    }
-                }
-            }
-            if (notGenerateTileCount == 1)
-            {
-                yield return new WaitSeconds(waitAfterGenerate);
-            }
-            notGenerateTileCount--;
-        }
-    }
-
-    /// <summary>Fills the scratch list with 0, 1, ..., length - start - 1.</summary>
-    public void GenerateNumberList(int start, int length)
-    {
-        numberList.Clear();
-        for (var i = 0; i < length - start; i++)
-        {
-            numberList.Add(i);
-        }
-    }
-
-    /// <summary>A node from the pool under <paramref name="parent"/>, placed on the cell and showing its three layers.</summary>
-    public Node GenerateTileObject(TileView tile, Node parent)
-    {
-        var go = TileObjectPool.instance!.TakeFromPool(parent);
-        go.LocalPosition = cellPositions[tile.indRow, tile.indCol];
-        go.SizeDelta = tile.Node.Size;
-        return UpdateTileObject(go, tile);
-    }
-
-    /// <summary>Copies the sprite and colour of the cell's three layers onto the node.</summary>
-    public static Node UpdateTileObject(Node go, TileView tile)
-    {
-        var face = go.Require<Engine.Widgets.Image>();
-        face.Sprite = tile.TileImage.Sprite;
-        face.Color = tile.TileImage.Color;
-        var marked = go.Require("MarkedCell").Require<Engine.Widgets.Image>();
-        marked.Sprite = tile.MarkedCellImage.Sprite;
-        marked.Color = tile.MarkedCellImage.Color;
-        var state = go.Require("MarkedCell/StateMark").Require<Engine.Widgets.Image>();
-        state.Sprite = tile.StateMark.Sprite;
-        state.Color = tile.StateMark.Color;
-        return go;
+        var loc = App.Services.Localization;
+        var level = loc.Has(Phrases.LevelTitleText) ? loc.Get(Phrases.LevelTitleText, id) : $"Level {id}";
+        var pack = loc.Has("ExtraLevels") ? loc.Get("ExtraLevels") : "Extra levels";
+        App.Title = PublicInfo.IsNormalLevel ? $"Zorvel — {level}" : $"Zorvel — {pack} · {level}";
     }
 
     private void LoadLevelKeys(int id)
@@ -245,82 +159,13 @@ public sealed partial class GameManager
         {
             ChangeButtonColorAndEnabled(runButton, disableColor, false);
         }
-        if (unlocked == stepCounts || !HintBuyingAvailable)
+        if (unlocked == stepCounts)
         {
             ChangeButtonColorAndEnabled(hintNextStepButton, disableColor, false);
         }
         else
         {
             ChangeButtonColorAndEnabled(hintNextStepButton, enableHintNextStepButtonColor, true);
-        }
-    }
-
-    /// <summary>Before a different level is built: every cell emptied and every tile view, fixed ones too, back in the pool.</summary>
-    public void ResetTilesAndAllTileObjects()
-    {
-        board.ResetTiles();
-        ReturnAll(allMovableTileObjects);
-        ReturnAll(allFixedTileObjects);
-    }
-
-    /// <summary>Before the same level is built again: the fixed cells keep their views, since they do not change.</summary>
-    public void ResetTilesAndMovableTileObjects()
-    {
-        board.ResetTiles();
-        ReturnAll(allMovableTileObjects);
-    }
-
-    /// <summary>Every movable tile view back to rest and into the pool.</summary>
-    public void ResetAllMovableTileObjects()
-    {
-        for (var r = 0; r < Board.Size; r++)
-        {
-            for (var c = 0; c < Board.Size; c++)
-            {
-                var go = allMovableTileObjects[r, c];
-                if (go is null)
-                {
-                    continue;
-                }
-                go.Require<Engine.Animation.Animator>().Play("Idle");
-                TileObjectPool.instance!.BackToPool(go);
-                allMovableTileObjects[r, c] = null;
-            }
-        }
-    }
-
-    /// <summary>A view, shown at once, for every cell that holds a movable code.</summary>
-    public void GenerateMovableTileObejectFromAllTile()
-    {
-        for (var r = 0; r < Board.Size; r++)
-        {
-            for (var c = 0; c < Board.Size; c++)
-            {
-                if (TileCodes.IsMovable(board.allTiles[r, c].Number))
-                {
-                    var go = GenerateTileObject(tileViews[r, c], movableTileObjects);
-                    go.Require<Engine.Animation.Animator>().Play("Idle");
-                    allMovableTileObjects[r, c] = go;
-                }
-            }
-        }
-    }
-
-    private static void ReturnAll(Node?[,] grid)
-    {
-        for (var r = 0; r < Board.Size; r++)
-        {
-            for (var c = 0; c < Board.Size; c++)
-            {
-                var go = grid[r, c];
-                if (go is null)
-                {
-                    continue;
-                }
-                go.Require<Engine.Animation.Animator>().Play("Idle");
-                TileObjectPool.instance!.BackToPool(go);
-                grid[r, c] = null;
-            }
         }
     }
 }

@@ -1,4 +1,4 @@
-// Level play: one move from the swipe to the snapshot, with its slide, merge and vanish sequences.
+// Level play: one move as the controller sees it; the board presenter plays it, the controller counts the step.
 using System.Collections;
 using System.Numerics;
 using Zorvel.Engine.Animation;
@@ -13,99 +13,13 @@ namespace Zorvel.Game.Play;
 
 public sealed partial class GameManager
 {
-    /// <summary>A node is on a cell when closer than this (board units; cells and tile views share the board's frame).</summary>
-    private const float OnCellDistance = 0.1f;
-
     private IEnumerator MoveCoroutine(MoveDriection md)
     {
         State = GameState.Moving;
-        Array.Clear(cacheAllMovableTileObjects);
+        moveDirection = MoveLetters.Letter(md).ToString();
+        yield return presenter.PlayMove(md);
 
-        var letter = MoveLetters.Letter(md);
-        moveDirection = letter.ToString();
-        MoveComplete = false;
-        moveMade = board.MakeMove(md);
-
-        // The node that stands on each cell after the move: the mover where two tiles merged.
-        for (var r = 0; r < Board.Size; r++)
-        {
-            for (var c = 0; c < Board.Size; c++)
-            {
-                if (board.arrivedFrom[r, c] is { } from)
-                {
-                    cacheAllMovableTileObjects[r, c] = allMovableTileObjects[from.Row, from.Col];
-                }
-            }
-        }
-
-        if (moveMade)
-        {
-            StepCounter.Instance!.StepCount++;
-            tracks += letter;
-            PlaySound(SoundNames.Move);
-            if (!PublicInfo.DisableSwipeTiles)
-            {
-                ChangeButtonColorAndEnabled(undoButton, enableUndoButtonColor, true);
-            }
-        }
-
-        tileMoveAnimationCoroutineRunningCount = 0;
-        for (var i = 0; i < Board.Size; i++)
-        {
-            for (var j = 0; j < Board.Size; j++)
-            {
-                StartSequence(TileMoveAnimationCoroutine(i, j));
-            }
-        }
-        yield return new WaitUntil(() => tileMoveAnimationCoroutineRunningCount == 0);
-
-        tileMergeAnimationCoroutineRunningCount = 0;
-        for (var index = 0; index < Board.Size; index++)
-        {
-            StartSequence(MergeAndDestroyObjectAfterMoveCoroutine(index, md));
-        }
-        yield return new WaitUntil(() => tileMergeAnimationCoroutineRunningCount == 0);
-        MoveComplete = true;
-
-        if (moveMade)
-        {
-            board.RetagStopCells();
-            for (var r = 0; r < Board.Size; r++)
-            {
-                for (var c = 0; c < Board.Size; c++)
-                {
-                    if (board.allTiles[r, c].Number != TileCodes.Wall)
-                    {
-                        allMovableTileObjects[r, c] = cacheAllMovableTileObjects[r, c];
-                        cacheAllMovableTileObjects[r, c] = null;
-                    }
-                }
-            }
-            PlayStateMarkAnimationOnOneWayTile();
-            if (board.Eliminate())
-            {
-                State = GameState.Eliminating;
-                PlaySound(SoundNames.Eliminate);
-            }
-            board.WereTilesMatch = false;
-            eliminateAndDestroyObjectCoroutineCount = 0;
-            for (var i = 0; i < Board.Size; i++)
-            {
-                for (var j = 0; j < Board.Size; j++)
-                {
-                    StartSequence(EliminateAndDestroyObjectCoroutine(i, j));
-                }
-            }
-            yield return new WaitUntil(() => eliminateAndDestroyObjectCoroutineCount == 0);
-            RefreshMovableTileObjects();
-            board.RecordMove();
-        }
-        else
-        {
-            Array.Clear(cacheAllMovableTileObjects);
-        }
-
-        if (board.MovableTileIsZero())
+        if (presenter.LastMove.Cleared)
         {
             StartSequence(FinishLevelCoroutine());
         }
@@ -115,167 +29,20 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Slides the node of cell [i, j] towards where its tile ended, closing a fixed and growing share each frame.</summary>
-    private IEnumerator TileMoveAnimationCoroutine(int i, int j)
+    /// <summary>The rules have resolved the move: a move that changed the board is a step.</summary>
+    private void OnMoveResolved(MoveReport report)
     {
-        if (board.endPosition[i, j] is not { } end || allMovableTileObjects[i, j] is not { } go)
+        moveMade = report.Moved;
+        if (!moveMade)
         {
-            yield break;
+            return;
         }
-        tileMoveAnimationCoroutineRunningCount++;
-        var target = cellPositions[end.Row, end.Col];
-        var extra = 0f;
-        while (Vector2.Distance(go.LocalPosition, target) > distBetweenStartAndTarget)
+        StepCounter.Instance!.StepCount++;
+        tracks += moveDirection;
+        PlaySound(SoundNames.Move);
+        if (!PublicInfo.DisableSwipeTiles)
         {
-            go.LocalPosition = Vector2.Lerp(go.LocalPosition, target, Math.Clamp(moveFraction + extra, 0f, 1f));
-            extra += 0.01f;
-            yield return null;
-        }
-        go.LocalPosition = target;
-        RefreshFromCellsUnder(go);
-        tileMoveAnimationCoroutineRunningCount--;
-    }
-
-    /// <summary>
-    /// Fuses the tiles of one line that slid onto the same cell, front of the move first: the tile that
-    /// was there goes back to the pool, the mover plays "Merge" and shows the new 2.
-    /// </summary>
-    private IEnumerator MergeAndDestroyObjectAfterMoveCoroutine(int index, MoveDriection md)
-    {
-        for (var a = 0; a < Board.Size; a++)
-        {
-            var (ir, ic) = LineCell(md, index, a);
-            if (allMovableTileObjects[ir, ic] is not { } first)
-            {
-                continue;
-            }
-            for (var b = a + 1; b < Board.Size; b++)
-            {
-                var (kr, kc) = LineCell(md, index, b);
-                if (allMovableTileObjects[kr, kc] is not { } mover)
-                {
-                    continue;
-                }
-                if (Vector2.Distance(first.LocalPosition, mover.LocalPosition) >= distBetweenStartAndTarget)
-                {
-                    continue;
-                }
-                TileObjectPool.instance!.BackToPool(first);
-                allMovableTileObjects[ir, ic] = null;
-                tileMergeAnimationCoroutineRunningCount++;
-                var anim = mover.Require<Animator>();
-                anim.Play("Merge");
-                PlaySound(SoundNames.Merge);
-                yield return null;
-                for (var p = 0; p < Board.Size; p++)
-                {
-                    var (pr, pc) = LineCell(md, index, p);
-                    if (board.allTiles[pr, pc].Number == 2
-                        && Vector2.Distance(cellPositions[pr, pc], mover.LocalPosition) < distBetweenStartAndTarget)
-                    {
-                        UpdateTileObject(mover, tileViews[pr, pc]);
-                    }
-                }
-                while (anim.IsInState("Merge"))
-                {
-                    yield return null;
-                }
-                tileMergeAnimationCoroutineRunningCount--;
-                // The tile that stood here is gone; no third tile can share the cell.
-                break;
-            }
+            ChangeButtonColorAndEnabled(undoButton, enableUndoButtonColor, true);
         }
     }
-
-    /// <summary>Vanishes the node of a cell whose tile was cleared, in a wave spreading from the diagonal.</summary>
-    private IEnumerator EliminateAndDestroyObjectCoroutine(int i, int j)
-    {
-        if (allMovableTileObjects[i, j] is not { } go || !WasCleared(board.allTiles[i, j].Number))
-        {
-            yield break;
-        }
-        eliminateAndDestroyObjectCoroutineCount++;
-        yield return new WaitSeconds(Math.Abs(i - j) * 2 / 20f);
-        var anim = go.Require<Animator>();
-        anim.Play("Eliminate");
-        yield return new WaitUntil(() => anim.IsInState("Empty"));
-        anim.Play("Idle");
-        TileObjectPool.instance!.BackToPool(go);
-        allMovableTileObjects[i, j] = null;
-        eliminateAndDestroyObjectCoroutineCount--;
-    }
-
-    private static bool WasCleared(int code) =>
-        code == 0 || code is >= TileCodes.OneWayRight and <= TileCodes.OneWayUp || code == TileCodes.StaticTile || code == TileCodes.StopPoint;
-
-    private static int OneWayCodeOfTag(string? tag) => tag switch
-    {
-        TileTags.Up => TileCodes.OneWayUp,
-        TileTags.Down => TileCodes.OneWayDown,
-        TileTags.Left => TileCodes.OneWayLeft,
-        TileTags.Right => TileCodes.OneWayRight,
-        _ => 0,
-    };
-
-    /// <summary>Plays the arrow mark on every tile that stands on a one-way cell.</summary>
-    public void PlayStateMarkAnimationOnOneWayTile()
-    {
-        for (var r = 0; r < Board.Size; r++)
-        {
-            for (var c = 0; c < Board.Size; c++)
-            {
-                var tile = board.allTiles[r, c];
-                var own = OneWayCodeOfTag(tile.Tag);
-                if (own == 0 || tile.Number == own || allMovableTileObjects[r, c] is not { } go)
-                {
-                    continue;
-                }
-                go.Require<Animator>().Play(own switch
-                {
-                    TileCodes.OneWayUp => "OneWayUp",
-                    TileCodes.OneWayDown => "OneWayDown",
-                    TileCodes.OneWayLeft => "OneWayLeft",
-                    _ => "OneWayRight",
-                });
-            }
-        }
-    }
-
-    private void RefreshMovableTileObjects()
-    {
-        for (var r = 0; r < Board.Size; r++)
-        {
-            for (var c = 0; c < Board.Size; c++)
-            {
-                if (allMovableTileObjects[r, c] is { } go && TileCodes.IsMovable(board.allTiles[r, c].Number))
-                {
-                    UpdateTileObject(go, tileViews[r, c]);
-                }
-            }
-        }
-    }
-
-    private void RefreshFromCellsUnder(Node go)
-    {
-        var p = go.LocalPosition;
-        for (var r = 0; r < Board.Size; r++)
-        {
-            for (var c = 0; c < Board.Size; c++)
-            {
-                if (Vector2.Distance(cellPositions[r, c], p) < OnCellDistance)
-                {
-                    UpdateTileObject(go, tileViews[r, c]);
-                }
-            }
-        }
-    }
-
-    /// <summary>Cell number <paramref name="k"/> of line <paramref name="index"/>, counted from the front of the move.</summary>
-    private static (int Row, int Col) LineCell(MoveDriection md, int index, int k) => md switch
-    {
-        MoveDriection.Up => (k, index),
-        MoveDriection.Down => (Board.Size - 1 - k, index),
-        MoveDriection.Left => (index, k),
-        _ => (index, Board.Size - 1 - k),
-    };
 }

@@ -1,4 +1,4 @@
-// The level-play controller: owns the board, its tile views and buttons, and drives a level from its first frame to its clear.
+// The level-play controller: drives a level from its first frame to its clear through the board presenter, with steps, undo and buttons.
 using System.Numerics;
 using Zorvel.Engine.Animation;
 using Zorvel.Engine.Components;
@@ -14,23 +14,18 @@ using Zorvel.Rules;
 namespace Zorvel.Game.Play;
 
 /// <summary>
-/// The controller of the "Main" screen. Its work is split by concern over several files: generation,
-/// moves and their animations, the end of a level and the clear panel, buttons, blur and fade.
+/// The controller of the "Main" screen. The board on screen (tile views, their animations, the fade) is
+/// the <see cref="BoardPresenter"/> of the "Board" node; this controller keeps the steps, tracks, undo,
+/// hints, the end of a level and the clear panel. Its work is split by concern over several files:
+/// generation, moves, the end of a level and the clear panel, buttons.
 /// </summary>
 public sealed partial class GameManager : Component
 {
-    // ---- authored timings (set by the screen definition) ----
+    // ---- authored timings (set by the screen definition; the board's own are the presenter's options) ----
     public float waitBeforeGenerate { get; set; }
-    public float waitBetweenGenerateTile { get; set; }
-    public float waitAfterGenerate { get; set; }
-    public float moveFraction { get; set; }
-    public float distBetweenStartAndTarget { get; set; }
     public float waitBeforePopUpClearPanel { get; set; }
     public float waitBeforeShowUI { get; set; }
     public float intervalTimeInAutoPlay { get; set; }
-
-    /// <summary>True once hint steps can be bought; until then the hint-next-step button stays greyed.</summary>
-    public bool HintBuyingAvailable { get; set; }
 
     // ---- state ----
     public GameState State { get; private set; } = GameState.Initializing;
@@ -41,7 +36,7 @@ public sealed partial class GameManager : Component
     public int mostMatchedChallengeSteps { get; private set; }
     public int mostMatchedChallengePathIndex { get; private set; }
     public bool moveMade { get; private set; }
-    public bool MoveComplete { get; private set; } = true;
+    public bool MoveComplete => presenter.LastMove.MoveComplete;
     public bool FirstTimeClear { get; private set; }
     public bool FirstTimeAchieveGoal { get; private set; }
     public bool UpdateUnlockHintStepCount { get; private set; }
@@ -51,21 +46,10 @@ public sealed partial class GameManager : Component
     private PrefKey mostMatchedChallengeStepsKey;
     private PrefKey mostMatchedChallengePathIndexKey;
 
-    // ---- counters of running animation sequences ----
-    public int notGenerateTileCount { get; private set; }
-    public int tileMoveAnimationCoroutineRunningCount { get; private set; }
-    public int tileMergeAnimationCoroutineRunningCount { get; private set; }
-    public int eliminateAndDestroyObjectCoroutineCount { get; private set; }
-
-    // ---- board ----
-    public Board board { get; private set; } = null!;
-    public TileView[,] tileViews { get; } = new TileView[Board.Size, Board.Size];
-    public Node?[,] allMovableTileObjects { get; } = new Node?[Board.Size, Board.Size];
-    public Node?[,] cacheAllMovableTileObjects { get; } = new Node?[Board.Size, Board.Size];
-    public Node?[,] allFixedTileObjects { get; } = new Node?[Board.Size, Board.Size];
-    public List<int> numberListInBluePrint { get; } = new(Board.CellCount);
-    public List<int> numberList { get; } = new(Board.CellCount);
-    private readonly Vector2[,] cellPositions = new Vector2[Board.Size, Board.Size];
+    // ---- board (the presenter's) ----
+    private BoardPresenter presenter = null!;
+    public BoardPresenter Presenter => presenter;
+    public Board board => presenter.board;
 
     // ---- colours ----
     public static readonly Color transparent = Color.Transparent;
@@ -76,12 +60,10 @@ public sealed partial class GameManager : Component
     private Color enableRestartButtonColor;
     private Color enableRunButtonOnPopUI_Color;
     private Color enableNextLevelButtonOnPopUI_Color;
-    private byte airWallPanelImageAlpha;
 
     // ---- nodes looked up when created ----
     private Canvas canvas = null!;
     private Canvas popCanvas = null!;
-    private GroupAlpha boardGroup = null!;
     private Button previousLevelButton = null!;
     private Button nextLevelButton = null!;
     private Button backButton = null!;
@@ -93,12 +75,10 @@ public sealed partial class GameManager : Component
     private Button restartButtonOnPopUI = null!;
     private Button nextButtonOnPopUI = null!;
     private Node regularButtonPosition = null!;
-    private Node fixedTileObjects = null!;
-    private Node movableTileObjects = null!;
-    private Node airWallPanel = null!;
-    private Image airWallPanelImage = null!;
+    private PopUpBlur blur = null!;
+    private Engine.Sequences.Sequence? blurSequence;
+    private Engine.Sequences.Sequence? clearPanelSequence;
     private Node clearPanel = null!;
-    private ScreenBlur blur = null!;
     private Animator animPanel = null!;
     private Animator animClearPanel = null!;
     private Animator animUnlockedStepsText = null!;
@@ -132,16 +112,12 @@ public sealed partial class GameManager : Component
         GameLog.Target = App.Log;
         App.Time.TargetFrameRate = PublicInfo.AllFrameRate;
 
-        var cells = App.FindAll<TileView>();
-        foreach (var v in cells)
-        {
-            tileViews[v.indRow, v.indCol] = v;
-        }
-        board = new Board(cells.ConvertAll(v => v.Cell));
+        presenter = App.Require("Board").Require<BoardPresenter>();
+        presenter.MoveResolved = OnMoveResolved;
+        presenter.EliminationStarted = () => State = GameState.Eliminating;
 
         canvas = App.Require("Canvas").Require<Canvas>();
         popCanvas = App.Require("PopCanvas").Require<Canvas>();
-        boardGroup = App.Require("Board").Require<GroupAlpha>();
         previousLevelButton = ButtonNamed("PreviousLevelButton");
         nextLevelButton = ButtonNamed("NextLevelButton");
         backButton = ButtonNamed("BackButton");
@@ -153,12 +129,8 @@ public sealed partial class GameManager : Component
         restartButtonOnPopUI = ButtonNamed("RestartButtonOnPopUI");
         nextButtonOnPopUI = ButtonNamed("NextButtonOnPopUI");
         regularButtonPosition = App.Require("RegularButtonPosition");
-        fixedTileObjects = App.Require("FixedTileObjects");
-        movableTileObjects = App.Require("MovableTileObjects");
-        airWallPanel = App.Require("AirWallPanel");
-        airWallPanelImage = airWallPanel.Require<Image>();
+        blur = PopUpBlur.Find(App);
         clearPanel = App.Require("ClearPanel");
-        blur = App.Require("MainCamera").Require<ScreenBlur>();
         animPanel = AnimatorOf("Panel");
         animClearPanel = AnimatorOf("ClearPanel");
         animUnlockedStepsText = AnimatorOf("UnlockedStepsText");
@@ -182,8 +154,8 @@ public sealed partial class GameManager : Component
         enableNextLevelButtonOnPopUI_Color = ColorOf(nextButtonOnPopUI);
 
         BindButtons();
-        // Until a level list or title screen exists there is nowhere to go back to; no dead button is shown.
-        backButton.Node.SetActive(BackTarget() is not null);
+        // A build without the level lists has nowhere to go back to; no dead button is shown.
+        backButton.Node.SetActive(App.Screens.IsRegistered(PublicInfo.IsNormalLevel ? ScreenNames.LevelList : ScreenNames.ExtraLevelList));
 
         // Until the wall colour setting exists, a run starts with the stored swatch (swatch 0 by default).
         if (!ColorSelector.HasColors)
@@ -196,17 +168,7 @@ public sealed partial class GameManager : Component
 
     protected override void OnDisable() => EventManager.StopListening(GameEventString.UpdatePlayerHintNumber, UpdatePlayerHintNumber);
 
-    protected override void Start()
-    {
-        for (var r = 0; r < Board.Size; r++)
-        {
-            for (var c = 0; c < Board.Size; c++)
-            {
-                cellPositions[r, c] = tileViews[r, c].Node.LocalPosition;
-            }
-        }
-        StartSequence(FirstFrameCoroutine());
-    }
+    protected override void Start() => StartSequence(FirstFrameCoroutine());
 
 
     /// <summary>Starts a move in <paramref name="md"/>; swipe input calls it only while the state is <see cref="GameState.Playing"/>.</summary>
@@ -216,6 +178,13 @@ public sealed partial class GameManager : Component
         StartSequence(MoveCoroutine(md));
     }
 
+    /// <summary>Stops this controller's sequences and the board's, as switching level needs.</summary>
+    private void StopEverySequence()
+    {
+        StopAllSequences();
+        presenter.StopSequences();
+    }
+
     /// <summary>A move by its letter ('U', 'D', 'L', 'R'); any other character does nothing.</summary>
     public void GoMoveDriection(char letter)
     {
@@ -223,16 +192,6 @@ public sealed partial class GameManager : Component
         {
             Move(md);
         }
-    }
-
-    /// <summary>The listener of "UpdatePlayerHintNumber": shows the stored balance.</summary>
-    public void UpdatePlayerHintNumber()
-    {
-        var points = Prefs.Read(PrefKeys.PlayerHintPoints);
-        Hints.PlayerHintPoints.PlayerHintPointsNumber = points;
-        CounterText.Sentence(playerHintPointsText, Phrases.PlayerHintPointsText, points);
-        hintPointsNumberText.Value = CounterText.Number(points);
-        GameLog.Info("Player hints: " + CounterText.Number(points));
     }
 
     private void PlaySound(string name) => AudioManager.Instance?.PlaySound(name);

@@ -1,174 +1,52 @@
-// Swipe and keyboard input of the level-play screen: one drag that begins on the board, or one key, is one move.
-using System.Numerics;
+// Input of the level-play screen: the swipe detector wired to the controller, and the keys that press its buttons.
 using Zorvel.Engine.Components;
 using Zorvel.Engine.Geometry;
 using Zorvel.Engine.Input;
-using Zorvel.Engine.Nodes;
-using Zorvel.Engine.Widgets;
+using Zorvel.Game.Screens;
 using Zorvel.Rules;
 
 namespace Zorvel.Game.Play;
 
 /// <summary>
-/// A drag fires while the pointer is still moving, on the first frame it is more than 40 pixels from where
-/// it began; it must begin inside the touch area computed on the first frame from the "MainField" node
-/// (and again whenever the screen size changes).
-/// The arrow keys and W, A, S, D move as a swipe does, under the same gate; Z or Ctrl+Z undoes, R restarts,
-/// P and N go to the previous and next level; each key presses its button, so it obeys the button's rules.
+/// Swipes and arrow keys (the <see cref="SwipeDetector"/> on the same node) reach <see cref="GameManager.Move"/>
+/// only while the state is <see cref="GameState.Playing"/> and swipes are not disabled. Z or Ctrl+Z undoes,
+/// R restarts, P and N go to the previous and next level, H buys a hint step and Space (or G) runs the
+/// unlocked steps, Escape or Backspace goes back to the list (on the clear panel after closing a once-only
+/// panel first); each key presses its button, so it obeys the button's rules.
 /// </summary>
 public sealed class InputManager : Component
 {
     private GameManager gm = null!;
-    private bool isDraging;
-    private Vector2 startTouch;
-    private Vector2 swipeDelta;
-    private Node mainFieldArea = null!;
-    private CanvasScaler canvasScaler = null!;
-    private Rect touchArea;
-    private float referX, referY;
-    private float screenHeight, screenWidth;
-    private float correctX, correctY, correctWidth, correctHeight;
-
+    private SwipeDetector swipe = null!;
+    private RateGameManager? rate;
     private KeyboardHelp? keysHelp;
 
-    public Rect TouchArea => touchArea;
-    public bool IsDragging => isDraging;
+    public Rect TouchArea => swipe.TouchArea;
+    public bool IsDragging => swipe.IsDragging;
 
     protected override void Awake()
     {
         gm = App.FindFirst<GameManager>() ?? throw new InvalidOperationException("the screen has no GameManager");
-        mainFieldArea = App.Require("MainField");
-        canvasScaler = App.Require("Canvas").Require<CanvasScaler>();
+        swipe = Require<SwipeDetector>();
+        rate = App.FindFirst<RateGameManager>();
         keysHelp = App.FindFirst<KeyboardHelp>();
-    }
-
-    protected override void Start() => ComputeTouchArea();
-
-    /// <summary>Places the touch area on the board for the current screen size.</summary>
-    private void ComputeTouchArea()
-    {
-        referX = canvasScaler.ReferenceResolution.X;
-        referY = canvasScaler.ReferenceResolution.Y;
-        screenHeight = App.ScreenHeight;
-        screenWidth = App.ScreenWidth;
-        touchArea = SwipeMath.ComputeTouchArea(mainFieldArea.Rect, screenWidth, screenHeight, referX, referY);
-        (correctX, correctY, correctWidth, correctHeight) = (touchArea.X, touchArea.Y, touchArea.Width, touchArea.Height);
+        swipe.Gate = () => gm.State == GameState.Playing && !PublicInfo.DisableSwipeTiles && rate is not { IsOpen: true }
+            && keysHelp?.HoldsInput != true;
+        swipe.Swiped = gm.Move;
     }
 
     protected override void Update()
     {
-        // A desktop window can be resized or made full screen at any time; the board is then drawn at a
-        // new place and size, and the area follows it so that drags on the board keep working.
-        if (App.ScreenWidth != screenWidth || App.ScreenHeight != screenHeight)
-        {
-            ComputeTouchArea();
-        }
         if (keysHelp?.HoldsInput == true)
         {
             return; // the keyboard help is over the board
         }
-        if (gm.State != GameState.Playing || PublicInfo.DisableSwipeTiles)
-        {
-            KeyCommands();
-            return;
-        }
-        if (!KeyMove())
-        {
-            SwipeInput();
-        }
         KeyCommands();
     }
 
-    public void Reset()
-    {
-        startTouch = Vector2.Zero;
-        swipeDelta = Vector2.Zero;
-        isDraging = false;
-    }
+    public void Reset() => swipe.Reset();
 
-    /// <summary>One input pass: mouse, then the first touch, then the drag test.</summary>
-    public void SwipeInput()
-    {
-        var input = App.Input;
-        if (input.PrimaryDown && touchArea.Contains(input.MousePosition))
-        {
-            isDraging = true;
-            startTouch = input.MousePosition;
-        }
-        else if (input.PrimaryUp)
-        {
-            isDraging = false;
-            Reset();
-        }
-
-        if (input.TouchCount > 0)
-        {
-            var touch = input.GetTouch(0);
-            if (touch.Phase == TouchPhase.Began && touchArea.Contains(touch.Position))
-            {
-                isDraging = true;
-                startTouch = touch.Position;
-            }
-            else if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled)
-            {
-                isDraging = false;
-                Reset();
-            }
-        }
-
-        swipeDelta = Vector2.Zero;
-        if (isDraging)
-        {
-            if (input.TouchCount > 0)
-            {
-                swipeDelta = input.GetTouch(0).Position - startTouch;
-            }
-            else if (input.PrimaryHeld)
-            {
-                swipeDelta = input.MousePosition - startTouch;
-            }
-        }
-
-        if (SwipeMath.TryDirection(swipeDelta, out var direction))
-        {
-            gm.Move(direction);
-            Reset();
-        }
-    }
-
-    /// <summary>An arrow key or W, A, S, D moves exactly as a swipe that way would.</summary>
-    private bool KeyMove()
-    {
-        var input = App.Input;
-        if (input.ShortcutModifier)
-        {
-            return false;
-        }
-        MoveDriection md;
-        if (input.KeyDown(Key.Up) || input.KeyDown(Key.W))
-        {
-            md = MoveDriection.Up;
-        }
-        else if (input.KeyDown(Key.Down) || input.KeyDown(Key.S))
-        {
-            md = MoveDriection.Down;
-        }
-        else if (input.KeyDown(Key.Left) || input.KeyDown(Key.A))
-        {
-            md = MoveDriection.Left;
-        }
-        else if (input.KeyDown(Key.Right) || input.KeyDown(Key.D))
-        {
-            md = MoveDriection.Right;
-        }
-        else
-        {
-            return false;
-        }
-        gm.Move(md);
-        Reset();
-        return true;
-    }
+    private static bool BackKey(InputState input) => input.KeyDown(Key.Escape) || input.KeyDown(Key.Backspace);
 
     /// <summary>
     /// Undo and restart press the screen's buttons, so they obey the same rules as a click; behind the clear
@@ -177,9 +55,39 @@ public sealed class InputManager : Component
     private void KeyCommands()
     {
         var input = App.Input;
-        if (PublicInfo.DisableSwipeTiles || (input.ShortcutModifier && !(input.Ctrl && input.KeyDown(Key.Z))))
+        if (input.ShortcutModifier && !(input.Ctrl && input.KeyDown(Key.Z)))
         {
             return; // a shortcut of the window or the desktop; Ctrl+Z is undo on purpose
+        }
+        if (gm.StorePanelOpen)
+        {
+            // The store panel turns swipes off while it is up; only its own two buttons answer keys.
+            if (BackKey(input))
+            {
+                gm.CloseStorePanelButton.Click();
+            }
+            else if (input.KeyDown(Key.Enter))
+            {
+                gm.WatchRewardedAdButton.Click();
+            }
+            return;
+        }
+        if (PublicInfo.DisableSwipeTiles)
+        {
+            return;
+        }
+        if (rate is { IsOpen: true })
+        {
+            // The rate panel covers everything: Esc declines, Enter rates.
+            if (input.KeyDown(Key.Escape))
+            {
+                App.Require("CloseRatePanelButton").Require<Engine.Widgets.Button>().Click();
+            }
+            else if (input.KeyDown(Key.Enter))
+            {
+                App.Require("EvaluationButton").Require<Engine.Widgets.Button>().Click();
+            }
+            return;
         }
         if (gm.PopUpOpen)
         {
@@ -191,10 +99,16 @@ public sealed class InputManager : Component
             {
                 gm.PopUpNextButton.Click();
             }
-            else if (input.KeyDown(Key.Escape))
+            else if (BackKey(input) && !gm.CloseOneTimePanelFromKeyboard() && gm.State == GameState.Clear)
             {
-                gm.CloseOneTimePanelFromKeyboard();
+                // The clear panel itself: back to the list, as the back button behind it would.
+                gm.BackButton.Click();
             }
+            return;
+        }
+        if (BackKey(input))
+        {
+            gm.BackButton.Click();
             return;
         }
         if (input.KeyDown(Key.Z))
@@ -212,6 +126,14 @@ public sealed class InputManager : Component
         else if (input.KeyDown(Key.N))
         {
             gm.NextLevelButton.Click();
+        }
+        else if (input.KeyDown(Key.H))
+        {
+            gm.HintNextStepButton.Click();
+        }
+        else if (input.KeyDown(Key.Space) || input.KeyDown(Key.G))
+        {
+            gm.RunButton.Click();
         }
     }
 }

@@ -36,6 +36,9 @@ public static class PrefKeys
     public static readonly PrefKey AlreadyShowAllExtraLevel_01_GoalsAchieve = new("AlreadyShowAllExtraLevel_01_GoalsAchieve", 0);
     public static readonly PrefKey FirstLoadTutorial = new("FirstLoadTutorial", 0);
     public static readonly PrefKey FirstFinishTutorial = new("FirstFinishTutorial", 0);
+    /// <summary>The note of a hint step purchase under way: the balance before it, and which level and count (0: none).</summary>
+    public static readonly PrefKey HintPurchaseBalance = new("HintPurchaseBalance", 0);
+    public static readonly PrefKey HintPurchasePending = new("HintPurchasePending", 0);
 
     public static IReadOnlyList<LevelPrefKey> PerLevel { get; } =
     [
@@ -49,6 +52,7 @@ public static class PrefKeys
         RemindRateCount, AlreadyRated, LicenseOfExtraLevel01, AlreadyShowUnlockExtraLevel01, FirstLaunchGame,
         AlreadyShowAllLevelsClear, AlreadyShowAllGoalsAchieve, AlreadyShowAllExtraLevel_01_Clear,
         AlreadyShowAllExtraLevel_01_GoalsAchieve, FirstLoadTutorial, FirstFinishTutorial,
+        HintPurchaseBalance, HintPurchasePending,
     ];
 
     /// <summary>The progress key of the main levels or of the extra pack.</summary>

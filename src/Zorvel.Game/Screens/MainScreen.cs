@@ -16,7 +16,7 @@ namespace Zorvel.Game.Screens;
 /// Portrait canvas 1080×1920, y up. Top to bottom: top bar (back, title, hint points), the three counters,
 /// the 6×6 board ("MainField", the swipe area), the unlocked hint steps, the button bar and the key help.
 /// </summary>
-public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScreenDefinition
+public sealed class MainScreen : IScreenDefinition
 {
     public const string ScreenName = "Main";
 
@@ -29,10 +29,6 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
 
     public void Build(Node root)
     {
-        // Services first, so the bus and the sounds are live before the controllers enable.
-        Fill(root, "EventManager").AddComponent(new EventManager());
-        Fill(root, "AudioManager").AddComponent(new AudioManager { sounds = sounds?.Invoke() ?? [] });
-
         var cameraNode = Fill(root, "MainCamera");
         cameraNode.AddComponent(new Camera { Background = Palette.Background });
         cameraNode.AddComponent(new ScreenBlur());
@@ -45,8 +41,10 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         canvasNode.AddComponent(new CanvasScaler());
         AddImage(Fill(canvasNode, "Background"), null, Palette.Background);
 
+        // The back button rests here while the panel slides; it is not part of the panel.
+        Box(canvasNode, "RegularButtonPosition", 96, 1832, 112, 112);
         var panel = Fill(canvasNode, "Panel");
-        AddAnimator(panel, AnimatorClips.Panel());
+        AddAnimator(panel, AnimatorClips.Panel(EntryState(PublicInfo.previousSceneName)));
         BuildTopBar(panel, sentences.LevelNumber, sentences.LevelCaption);
         BuildCounters(panel, sentences);
         BuildBoard(panel, sentences.Unlocked);
@@ -64,21 +62,27 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         controllers.AddComponent(new GameManager
         {
             waitBeforeGenerate = BoardTimings.waitBeforeGenerate,
-            waitBetweenGenerateTile = BoardTimings.waitBetweenGenerateTile,
-            waitAfterGenerate = BoardTimings.waitAfterGenerate,
-            moveFraction = BoardTimings.moveFraction,
-            distBetweenStartAndTarget = BoardTimings.distBetweenStartAndTarget,
             waitBeforePopUpClearPanel = BoardTimings.waitBeforePopUpClearPanel,
             waitBeforeShowUI = BoardTimings.waitBeforeShowUI,
             intervalTimeInAutoPlay = BoardTimings.intervalTimeInAutoPlay,
         });
+        controllers.AddComponent(new SwipeDetector());
         controllers.AddComponent(new InputManager());
+        var nav = controllers.AddComponent(new LoadOnClick());
+        controllers.AddComponent(new RateGameManager());
+        BindBack(root, nav);
     }
+
+    /// <summary>Coming forward from a list or the title the panel slides in from the right; a run that starts here rises from below.</summary>
+    public static string EntryState(string previousSceneName) =>
+        ScreenNames.IsList(previousSceneName) || previousSceneName == ScreenNames.Cover ? "SwipeInFromRight" : "SwipeInFromBottom";
+
+    private static void BindBack(Node root, LoadOnClick nav) =>
+        root.FindDescendant("BackButton")!.GetComponent<Button>()!.OnClick.AddListener(nav.BackToLevelListScene);
 
     private static void BuildTopBar(Node panel, Label levelNumber, Label levelCaption)
     {
         AddButton(panel, "BackButton", 96, 1832, 112, IconSprites.Back);
-        Box(panel, "RegularButtonPosition", 96, 1832, 112, 112);
 
         var title = Box(panel, "LevelTitleText", 540, 1832, 620, 100);
         var titleText = AddText(title, "", 64, Palette.Paper);
@@ -117,6 +121,7 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         board.AnchoredPosition = BoardOrigin;
         board.SizeDelta = new Vector2(BoardSide, BoardSide);
         board.AddComponent(new GroupAlpha());
+        board.AddComponent(new BoardPresenter { Options = BoardTimings.LevelPlay });
 
         var back = Box(board, "BoardBack", BoardSide / 2, BoardSide / 2, BoardSide + 36, BoardSide + 36);
         AddImage(back, IconSprites.BoardCard, Palette.BoardBack);
@@ -156,8 +161,8 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         AddButton(panel, "PreviousLevelButton", x0, y, size, IconSprites.Previous, "Previous", "P");
         AddButton(panel, "RestartButton", x0 + step, y, size, IconSprites.Restart, "Restart", "R");
         AddButton(panel, "UndoButton", x0 + 2 * step, y, size, IconSprites.Undo, "Undo", "Z");
-        AddButton(panel, "HintNextStepButton", x0 + 3 * step, y, size, IconSprites.Hint, "Hint");
-        AddButton(panel, "RunButton", x0 + 4 * step, y, size, IconSprites.Run, "Run");
+        AddButton(panel, "HintNextStepButton", x0 + 3 * step, y, size, IconSprites.Hint, "Hint", "H");
+        AddButton(panel, "RunButton", x0 + 4 * step, y, size, IconSprites.Run, "Run", "Space");
         AddButton(panel, "NextLevelButton", x0 + 5 * step, y, size, IconSprites.Next, "Next", "N");
         AddPhrase(Box(panel, "KeyboardHelpText", 540, 90, 1000, 50), "KeyboardHelpLine", 28, Palette.TextSoft)
             .Node.AddComponent(new ReadableText());
@@ -202,17 +207,53 @@ public sealed class MainScreen(Func<IReadOnlyList<Sound>>? sounds = null) : IScr
         OneTimePanel(popNode, "AllLevelsClearPanel", "AllLevelsClearTitle", "AllLevelsClearDescriptionText", "CloseAllLevelsClearPanelButton");
         OneTimePanel(popNode, "AllGoalsAchievePanel", "AllGoalsAchieveTitle", "AllGoalsAchieveDescriptionText", "CloseAllGoalsAchievePanelButton");
 
-        var store = Box(popNode, "StorePanel", 540, 1000, 860, 600);
-        AddAnimator(store, AnimatorClips.PopPanel("StorePanel"));
-        AddImage(store, IconSprites.Card, Palette.Card, raycast: true);
-        AddPhrase(Box(store, "StoreTitleText", 430, 500, 760, 80), "StoreTitle", 50, Palette.Text);
-        var points = Box(store, "PlayerHintPointsText", 430, 340, 760, 80);
-        points.AddComponent(new LocalizedText());
-        AddText(points, "", 40, Palette.Text);
-        AddButton(store, "CloseStorePanelButton", 430, 130, 120, IconSprites.CloseOnCard, "Close", "Esc", Palette.Accent);
+        StorePanel(popNode);
+
+        BuildRatePanel(popNode);
 
         pop.Enabled = false;
         return new PanelTexts(stepsText, bestText, goalText, unlockedText, levelNumber, levelCaption);
+    }
+
+    /// <summary>
+    /// The panel for getting more hint points: it says that the points have run out, what one point buys and
+    /// what the offer is, shows the balance, and offers the video (Enter) or closing (Esc).
+    /// </summary>
+    private static void StorePanel(Node popNode)
+    {
+        var store = Box(popNode, "StorePanel", 540, 1000, 860, 880);
+        AddAnimator(store, AnimatorClips.PopPanel("StorePanel"));
+        AddImage(store, IconSprites.Card, Palette.Card, raycast: true);
+        AddImage(Box(store, "StoreIcon", 430, 800, 70, 84), IconSprites.Bulb, Palette.Gold);
+        AddPhrase(Box(store, "StoreTitleText", 430, 715, 760, 80), "StoreTitle", 54, Palette.Text);
+        AddPhrase(Box(store, "NoHintPointsText", 430, 640, 760, 56), "NoHintPoints", 38, Palette.TextMuted);
+        AddPhrase(Box(store, "StoreHintStepCostText", 430, 570, 760, 56), "StoreHintStepCost", 38, Palette.Text);
+        AddPhrase(Box(store, "StoreOfferText", 430, 510, 760, 56), "StoreOfferText", 38, Palette.Text);
+        var points = Box(store, "PlayerHintPointsText", 430, 430, 760, 64);
+        points.AddComponent(new LocalizedText());
+        AddText(points, "", 42, Palette.Accent);
+
+        var watch = Box(store, "WatchRewardedAdButton", 430, 310, 600, 120);
+        AddImage(watch, IconSprites.Card, Palette.Accent, raycast: true);
+        watch.AddComponent(new Button());
+        AddPhrase(Box(watch, "WatchRewardedAdCaption", 300, 70, 580, 64), "WatchVideo", 42, Palette.Paper);
+        AddText(Box(watch, "KeyHint", 300, 24, 580, 30), "Enter", 24, Palette.Paper);
+
+        AddButton(store, "CloseStorePanelButton", 430, 165, 110, IconSprites.CloseOnCard, "Close", "Esc", Palette.Accent);
+    }
+
+    /// <summary>The rating request over the clear panel: a clear sheet catches every press behind the card.</summary>
+    private static void BuildRatePanel(Node popNode)
+    {
+        var panel = Fill(popNode, "RateGamePanel");
+        AddAnimator(panel, AnimatorClips.PopPanel("RateGamePanel"));
+        AddImage(panel, null, Color.Transparent, raycast: true);
+        var card = Box(panel, "RateGameCard", 540, 1000, 860, 700);
+        AddImage(card, IconSprites.Card, Palette.Card, raycast: true);
+        AddPhrase(Box(card, "RateTitleText", 430, 600, 760, 90), "LikeZorvelText", 54, Palette.Text);
+        AddPhrase(Box(card, "RateRewardText", 430, 420, 740, 200), "RateRewardText", 40, Palette.Text, wrap: true);
+        AddButton(card, "CloseRatePanelButton", 230, 160, 140, IconSprites.CloseOnCard, "NoThanks", "Esc", Palette.TextMuted);
+        AddButton(card, "EvaluationButton", 630, 160, 140, ListLayout.RateSprite, "Rate", "Enter", Palette.Accent);
     }
 
     private static void Mark(Node card, string frame, string achieved, float cx, Sprite frameSprite, Sprite achievedSprite,

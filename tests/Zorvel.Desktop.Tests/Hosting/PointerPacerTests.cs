@@ -23,7 +23,8 @@ public class PointerPacerTests
     {
         ColdStart.Reset();
         _host = new HeadlessHost();
-        _host.Register(new MainScreen(GameSoundList.Create));
+        RunWideServices.Start(_host.App, new RunWideSettings { Sounds = GameSoundList.Create });
+        _host.Register(new MainScreen());
         Level.level.Id = 1;
         _host.Load(MainScreen.ScreenName);
         Assert.True(_host.RunUntil(() => Gm.State == GameState.Playing, 900));

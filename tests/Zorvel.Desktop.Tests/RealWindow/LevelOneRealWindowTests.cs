@@ -91,7 +91,7 @@ public class LevelOneRealWindowTests
     {
         var data = Directory.CreateTempSubdirectory("zorvel-window-");
         using var display = new VirtualDisplay();
-        var psi = new ProcessStartInfo("dotnet", $"\"{Path.Combine(AppContext.BaseDirectory, "zorvel.dll")}\" --data-dir \"{data.FullName}\"")
+        var psi = new ProcessStartInfo("dotnet", $"\"{Path.Combine(AppContext.BaseDirectory, "zorvel.dll")}\" --screen Main --data-dir \"{data.FullName}\"")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -123,7 +123,8 @@ public class LevelOneRealWindowTests
             for (var attempt = 0; attempt < 3 && !cleared; attempt++)
             {
                 play(display, window, At);
-                cleared = WaitFor(() => File.ReadAllText(prefs).Contains("Level_1_Clear=1"), 12);
+                // The end of a level writes its keys one by one; the progress key is the last of them.
+                cleared = WaitFor(() => File.ReadAllText(prefs) is var s && s.Contains("Level_1_Clear=1") && s.Contains("CurrentProgressLevel=2"), 12);
             }
             Assert.True(cleared, Log(log) + File.ReadAllText(prefs));
             // The end of a level writes its keys one after another, the progress last: wait for that one.

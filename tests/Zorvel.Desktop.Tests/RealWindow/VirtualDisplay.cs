@@ -7,8 +7,10 @@ internal sealed class VirtualDisplay : IDisposable
 {
     private readonly Process xvfb = null!;
 
-    public VirtualDisplay()
+    /// <param name="frameBufferFolder">When given, the server keeps its screen as an XWD file there (see <see cref="XvfbScreen"/>).</param>
+    public VirtualDisplay(string? frameBufferFolder = null)
     {
+        var fbdir = frameBufferFolder is null ? "" : $" -fbdir \"{frameBufferFolder}\"";
         // A display number of our own, so parallel tests and runs on one machine do not meet; when two
         // starts pick the same free number at once, the second server exits and we try the next one.
         var deadline = DateTime.UtcNow.AddSeconds(20);
@@ -22,7 +24,7 @@ internal sealed class VirtualDisplay : IDisposable
             {
                 continue;
             }
-            var server = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -screen 0 1280x1024x24 -nolisten tcp")
+            var server = Process.Start(new ProcessStartInfo("Xvfb", $":{n} -screen 0 1280x1024x24 -nolisten tcp{fbdir}")
             {
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,

@@ -96,7 +96,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Disabling_the_component_stops_its_updates_and_pause_and_resume_reach_active_components()
+    public void Disabling_the_component_stops_its_updates_and_pause_resume_and_focus_notices_reach_active_components()
     {
         var log = new List<string>();
         var host = new HeadlessHost().Register("S", root => root.AddChild("N").AddComponent(new Probe("p", log)));
@@ -110,8 +110,11 @@ public class LifecycleTests
         host.App.SetPaused(true);
         host.App.SetPaused(true); // no change, no second call
         host.App.SetPaused(false);
+        host.App.SetFocused(false);
+        host.App.SetFocused(false);
+        host.App.SetFocused(true);
 
-        Assert.Equal(["p.OnDisable", "p.Pause(True)", "p.Pause(False)"], log);
+        Assert.Equal(["p.OnDisable", "p.Pause(True)", "p.Pause(False)", "p.Focus(False)", "p.Focus(True)"], log);
     }
 
     [Fact]

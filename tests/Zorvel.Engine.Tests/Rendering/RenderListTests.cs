@@ -92,4 +92,23 @@ public class RenderListTests
             if (c.Node.Name == name) return c;
         throw new Xunit.Sdk.XunitException($"{name} not drawn");
     }
+
+    [Fact]
+    public void What_a_scroll_view_has_scrolled_out_of_sight_is_not_drawn_but_what_is_in_sight_is()
+    {
+        var host = new HeadlessHost(1080, 1920).Register("S", root =>
+        {
+            var view = root.AddChild("Canvas").With<Canvas>().AddChild("View").Anchor(0, 0).Place(540, 960, 400, 400);
+            var content = view.AddChild("Content").Stretch();
+            view.With<ScrollView>(s => s.Content = content);
+            content.AddChild("Inside").Place(0, 0, 100, 100).With<Image>();
+            content.AddChild("Edge").Place(0, 220, 100, 100).With<Image>();      // half over the top edge
+            content.AddChild("Below").Place(0, -600, 100, 100).With<Image>();
+        });
+        host.Load("S");
+        host.Step();
+        var names = new List<string>();
+        foreach (var c in host.App.Render.Commands) names.Add(c.Node.Name);
+        Assert.Equal(["Inside", "Edge"], names);
+    }
 }

@@ -20,9 +20,9 @@ public class TileViewTests
     {
         var rig = new MainScreenRig(level: 1);
         var (first, second) = WallSwatches.Colors[0];
-        Assert.Equal(first, Face(rig.Gm.allFixedTileObjects[0, 0]!).Color);
-        Assert.Equal(second, Face(rig.Gm.allFixedTileObjects[0, 1]!).Color);
-        Assert.Equal(first, Face(rig.Gm.allFixedTileObjects[1, 1]!).Color);
+        Assert.Equal(first, Face(rig.Presenter.allFixedTileObjects[0, 0]!).Color);
+        Assert.Equal(second, Face(rig.Presenter.allFixedTileObjects[0, 1]!).Color);
+        Assert.Equal(first, Face(rig.Presenter.allFixedTileObjects[1, 1]!).Color);
         Assert.Equal(1f, rig.Host.Get<GroupAlpha>("Board").Alpha);
     }
 
@@ -32,7 +32,7 @@ public class TileViewTests
         var rig = new MainScreenRig(level: 1, board: $"{Walls}/-10 1 -8 -10 -10 -10/{Walls}/{Walls}/{Walls}/{Walls}");
         rig.Swipe('R');
         Assert.Equal(1, rig.Gm.board.allTiles[1, 2].Number);
-        var node = rig.Gm.allMovableTileObjects[1, 2]!;
+        var node = rig.Presenter.allMovableTileObjects[1, 2]!;
         var oneWay = TileStyleTable.Styles[TileStyleTable.IndexOf(TileCodes.OneWayRight)];
         Assert.Same(TileSprites.One, Face(node).Sprite);
         Assert.Equal(oneWay.MarkedCellColor, Face(node).Color);
@@ -44,12 +44,12 @@ public class TileViewTests
 
         rig.Gm.UndoButtonHandler();
         rig.Settle();
-        var cell = rig.Gm.tileViews[1, 2];
+        var cell = rig.Presenter.tileViews[1, 2]!;
         Assert.Equal(TileCodes.OneWayRight, cell.Cell.Number);
         Assert.Same(TileSprites.Floor, cell.TileImage.Sprite);
         Assert.Null(cell.StateMark.Sprite);
         Assert.Equal(Engine.Drawing.Color.Transparent, cell.StateMark.Color);
-        Assert.NotNull(rig.Gm.allMovableTileObjects[1, 1]);
+        Assert.NotNull(rig.Presenter.allMovableTileObjects[1, 1]);
     }
 
     [Fact]
@@ -61,14 +61,14 @@ public class TileViewTests
         Assert.Equal(1, rig.Gm.board.allTiles[1, 2].Number);
         Assert.Equal(1, rig.Gm.board.allTiles[3, 2].Number);
         var holding = TileStyleTable.Styles[TileStyleTable.IndexOf(TileCodes.StaticTile)];
-        Assert.Equal(holding.MarkedCellColor, Face(rig.Gm.allMovableTileObjects[1, 2]!).Color);
+        Assert.Equal(holding.MarkedCellColor, Face(rig.Presenter.allMovableTileObjects[1, 2]!).Color);
 
         rig.Swipe('R');
         Assert.Equal(1, rig.Gm.board.allTiles[1, 2].Number);
         Assert.Equal(1, rig.Gm.board.allTiles[3, 4].Number);
         Assert.Equal(TileCodes.StopPoint, rig.Gm.board.allTiles[3, 2].Number);
-        Assert.NotNull(rig.Gm.allMovableTileObjects[3, 4]);
-        Assert.Null(rig.Gm.allMovableTileObjects[3, 2]);
+        Assert.NotNull(rig.Presenter.allMovableTileObjects[3, 4]);
+        Assert.Null(rig.Presenter.allMovableTileObjects[3, 2]);
     }
 
     [Fact]
@@ -77,20 +77,20 @@ public class TileViewTests
         var rig = new MainScreenRig(level: 1,
             board: $"{Walls}/-10 1 -9 0 0 -10/{Walls}/-10 1 -13 0 0 -10/{Walls}/{Walls}");
         rig.Swipe('R');
-        Assert.Same(TileSprites.HoldingBadge, StateMark(rig.Gm.allMovableTileObjects[1, 2]!).Sprite);
-        Assert.Same(TileSprites.StopBadge, StateMark(rig.Gm.allMovableTileObjects[3, 2]!).Sprite);
+        Assert.Same(TileSprites.HoldingBadge, StateMark(rig.Presenter.allMovableTileObjects[1, 2]!).Sprite);
+        Assert.Same(TileSprites.StopBadge, StateMark(rig.Presenter.allMovableTileObjects[3, 2]!).Sprite);
 
         rig.Swipe('R'); // the stopped tile goes on to a plain cell: no badge there
-        Assert.Null(StateMark(rig.Gm.allMovableTileObjects[3, 4]!).Sprite);
-        Assert.Same(TileSprites.HoldingBadge, StateMark(rig.Gm.allMovableTileObjects[1, 2]!).Sprite);
+        Assert.Null(StateMark(rig.Presenter.allMovableTileObjects[3, 4]!).Sprite);
+        Assert.Same(TileSprites.HoldingBadge, StateMark(rig.Presenter.allMovableTileObjects[1, 2]!).Sprite);
 
         rig.Gm.UndoButtonHandler(); // back on the stop cell
         rig.Settle();
-        Assert.Same(TileSprites.StopBadge, StateMark(rig.Gm.allMovableTileObjects[3, 2]!).Sprite);
+        Assert.Same(TileSprites.StopBadge, StateMark(rig.Presenter.allMovableTileObjects[3, 2]!).Sprite);
         rig.Gm.UndoButtonHandler(); // the starting board: the special cells are empty again
         rig.Settle();
-        Assert.Null(rig.Gm.tileViews[1, 2].StateMark.Sprite);
-        Assert.Null(rig.Gm.tileViews[3, 2].StateMark.Sprite);
+        Assert.Null(rig.Presenter.tileViews[1, 2]!.StateMark.Sprite);
+        Assert.Null(rig.Presenter.tileViews[3, 2]!.StateMark.Sprite);
     }
 
     [Fact]
@@ -99,8 +99,8 @@ public class TileViewTests
         // 1 ＝ 1 ＝ 1 stands true from the start; the first move that changes anything clears it.
         var rig = new MainScreenRig(level: 1,
             board: $"{Walls}/{Walls}/-10 1 -12 1 -12 1/{Walls}/-10 1 0 0 0 -10/{Walls}");
-        var onDiagonal = rig.Gm.allMovableTileObjects[2, 2]!.Require<Animator>();
-        var farthest = rig.Gm.allMovableTileObjects[2, 5]!.Require<Animator>();
+        var onDiagonal = rig.Presenter.allMovableTileObjects[2, 2]!.Require<Animator>();
+        var farthest = rig.Presenter.allMovableTileObjects[2, 5]!.Require<Animator>();
         var c = rig.BoardCentre;
         rig.Host.Drag(c, c + new System.Numerics.Vector2(120, 0), steps: 1);
         double? t0 = null, t1 = null;
@@ -125,7 +125,7 @@ public class TileViewTests
             board: "-10 1 -10 -10 -10 -10/-10 1 -10 -10 -10 -10/-10 1 -10 -10 -10 -10/-10 1 -10 -10 -10 -10/-10 0 -10 -10 -10 -10/-10 2 -10 -10 -10 -10");
         var c = rig.BoardCentre;
         var starts = new List<double>();
-        var nodes = new[] { rig.Gm.allMovableTileObjects[1, 1]!, rig.Gm.allMovableTileObjects[3, 1]! };
+        var nodes = new[] { rig.Presenter.allMovableTileObjects[1, 1]!, rig.Presenter.allMovableTileObjects[3, 1]! };
         rig.Host.Drag(c, c + new System.Numerics.Vector2(0, 120), steps: 1);
         var seen = new bool[2];
         for (var i = 0; i < 240 && starts.Count < 2; i++)

@@ -43,7 +43,7 @@ public class SaveNoticeTests
         Assert.Equal("ProgressNotSaved", rig.Host.App.Require(SaveNotice.NodeName).Require("Text").Require<LocalizedText>().Phrase);
 
         // A new level (a screen load) keeps it, and it goes away by itself although saving still fails.
-        rig.Host.Load(Screens.MainScreen.ScreenName);
+        rig.Host.Load(Zorvel.Game.Screens.MainScreen.ScreenName);
         rig.Host.Step(1);
         Assert.True(notice.Showing);
         rig.Host.Step(frames);

@@ -106,11 +106,11 @@ public class LevelPlayTests
     public void Restart_keeps_the_fixed_tile_views_and_rebuilds_the_movable_ones()
     {
         var rig = new MainScreenRig(level: 5);
-        var fixedBefore = rig.Gm.allFixedTileObjects.Cast<Engine.Nodes.Node?>().ToArray();
+        var fixedBefore = rig.Presenter.allFixedTileObjects.Cast<Engine.Nodes.Node?>().ToArray();
         rig.Swipe('U');
         rig.Key(Key.R);
         Assert.Equal(0, StepCounter.Instance!.StepCount);
-        Assert.Equal(fixedBefore, rig.Gm.allFixedTileObjects.Cast<Engine.Nodes.Node?>().ToArray());
+        Assert.Equal(fixedBefore, rig.Presenter.allFixedTileObjects.Cast<Engine.Nodes.Node?>().ToArray());
         Assert.Contains(fixedBefore, n => n is not null);
         Assert.Equal(3, rig.MovableViews()); // 2, 1 and the ＞ of level 5
         Assert.Single(rig.Gm.board.TilesNumberRecordList);
@@ -119,7 +119,7 @@ public class LevelPlayTests
         rig.Key(Key.P);
         Assert.Equal(4, rig.Gm.currentLevel);
         var fixedCells = rig.Codes().Count(TileCodes.IsFixedKind);
-        Assert.Equal(fixedCells, rig.Gm.allFixedTileObjects.Cast<Engine.Nodes.Node?>().Count(n => n is not null));
+        Assert.Equal(fixedCells, rig.Presenter.allFixedTileObjects.Cast<Engine.Nodes.Node?>().Count(n => n is not null));
     }
 
     [Fact]
@@ -237,7 +237,8 @@ public class LevelPlayTests
         Assert.False(rig.Gm.PreviousLevelButton.Node.ActiveSelf);
         Assert.False(rig.Gm.NextLevelButton.Node.ActiveSelf);
         Assert.False(rig.Gm.RunButton.Interactable);
-        Assert.False(rig.Gm.HintNextStepButton.Interactable);
+        // Nothing unlocked yet: a hint step can be bought.
+        Assert.True(rig.Gm.HintNextStepButton.Interactable);
     }
 
     [Fact]

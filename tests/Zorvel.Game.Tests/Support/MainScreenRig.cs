@@ -17,7 +17,8 @@ public sealed class MainScreenRig
         ColdStart.Reset();
         Host = new HeadlessHost(width, height, prefs: prefs);
         seed?.Invoke(Host);
-        Host.Register(new MainScreen(Content.GameSoundList.Create));
+        RunWideServices.Start(Host.App, new RunWideSettings { Sounds = Content.GameSoundList.Create });
+        Host.Register(new MainScreen());
         Level.level.Id = level;
         if (board is not null)
         {
@@ -30,6 +31,7 @@ public sealed class MainScreenRig
     public HeadlessHost Host { get; }
     public GameManager Gm => Host.App.FindFirst<GameManager>()!;
     public InputManager Input => Host.App.FindFirst<InputManager>()!;
+    public Zorvel.Game.BoardView.BoardPresenter Presenter => Gm.Presenter;
     public Engine.Services.Store.MemoryPrefStore Prefs => Host.Prefs!;
 
     /// <summary>The centre of the board in screen pixels.</summary>
@@ -78,7 +80,7 @@ public sealed class MainScreenRig
     public int MovableViews()
     {
         var n = 0;
-        foreach (var v in Gm.allMovableTileObjects)
+        foreach (var v in Presenter.allMovableTileObjects)
         {
             if (v is not null)
             {

@@ -1,0 +1,180 @@
+// Title screen: the button handlers and the keys that press the buttons.
+using Zorvel.Engine.Input;
+using Zorvel.Engine.Sequences;
+using Zorvel.Engine.Services.Audio;
+using Zorvel.Engine.Widgets;
+using Zorvel.Game.Content;
+using Zorvel.Game.Native;
+using Zorvel.Game.Play;
+
+namespace Zorvel.Game.Screens;
+
+public sealed partial class CoverManager
+{
+    /// <summary>The name of the tutorial screen; its button stays greyed while no such screen is registered.</summary>
+    public const string TutorialScreenName = ScreenNames.Tutorial;
+
+    private Button playButton = null!;
+    private Button levelListButton = null!;
+    private Button tutorialButton = null!;
+    private Button soundButton = null!;
+
+    private void BindButtons()
+    {
+        playButton = ButtonNamed("PlayButton");
+        levelListButton = ButtonNamed("LevelListButton");
+        tutorialButton = ButtonNamed("TutorialButton");
+        soundButton = ButtonNamed("SoundButton");
+
+        var nav = Require<LoadOnClick>();
+        playButton.OnClick.AddListener(nav.LoadCurrentLevelScene);
+        levelListButton.OnClick.AddListener(nav.LoadLevelListScene);
+        tutorialButton.OnClick.AddListener(nav.LoadTutorialScene);
+        // The list opens only once the pack is open; while it is closed the same press shows the notice.
+        Bind("ExtraLevel01Button", nav.LoadExtraLevel_01_ListScene);
+
+        Bind("ExtraLevelsButton", SwitchToExtraLevelsPanelButtonHandler);
+        Bind("WallColorButton", SwitchToWallColorPanelButtonHandler);
+        Bind("LanguageButton", SwicthToLanguagePanelButtonHandler);
+        Bind("CreditsButton", SwitchToCreditsPanelButtonHandler);
+        Bind("CreditsToMainPanelButton", SwitchCreditsToMainPanelButtonHandler);
+        Bind("WallColorToMainPanelButton", SwitchWallColorToMainPanelButtonHandler);
+        Bind("LanguageToMainPanelButton", SwitchLanguageToMainPanelButtonHandler);
+        Bind("ExtraLevelsToMainPanelButton", SwitchExtraLevelsToMainPanelButtonHandler);
+        Bind("SoundButton", SwitchAudioListenerButtonHandler);
+        Bind("RateButton", RateButtonHandler);
+        Bind("FacebookPageButton", OpenFacebookPageButtonHandler);
+        Bind("GiftButton", GetGiftHintsButtonHandler);
+        Bind("StoreButton", PopUpStorePanelButtonHandler);
+        Bind("ExtraLevel01Button", CheckExtraLevel01Unlock);
+        Bind("CloseExtraLevel01LockedPanelButton", CloseExtraLevel01LockedPanelButtonHandler);
+        Bind("CloseExtraLevel_01_UnlockedPanelButton", CloseExtraLevel_01_UnlockedPanelButtonHandler);
+        Bind("CloseStorePanelButton", CloseStorePanelButtonHandler);
+
+        if (!App.Screens.IsRegistered(TutorialScreenName))
+        {
+            // Greyed as every disabled button is; its caption darkens instead, so it stays readable on the grey plate.
+            GameManager.ChangeButtonColorAndEnabled(tutorialButton, GameManager.disableColor, false);
+            foreach (var text in tutorialButton.Node.GetComponentsInChildren<Label>())
+            {
+                text.Color = Palette.TextMuted;
+            }
+        }
+    }
+
+    private void Bind(string button, Action handler) => ButtonNamed(button).OnClick.AddListener(handler);
+
+    public void SwicthToLanguagePanelButtonHandler() => ClickThen(() => SwitchPanel(animMainPanel, animLanguagePanel));
+    public void SwitchLanguageToMainPanelButtonHandler() => ClickThen(() => SwitchPanel(animLanguagePanel, animMainPanel));
+    public void SwitchToWallColorPanelButtonHandler() => ClickThen(() => SwitchPanel(animMainPanel, animWallColorPanel));
+    public void SwitchWallColorToMainPanelButtonHandler() => ClickThen(() => SwitchPanel(animWallColorPanel, animMainPanel));
+    public void SwitchToCreditsPanelButtonHandler() => ClickThen(() => SwitchPanel(animMainPanel, animCreditsPanel));
+    public void SwitchCreditsToMainPanelButtonHandler() => ClickThen(() => SwitchPanel(animCreditsPanel, animMainPanel));
+    public void SwitchToExtraLevelsPanelButtonHandler() => ClickThen(() => SwitchPanel(animMainPanel, animExtraLevelsPanel));
+    public void SwitchExtraLevelsToMainPanelButtonHandler() => ClickThen(() => SwitchPanel(animExtraLevelsPanel, animMainPanel));
+
+    /// <summary>While the extra pack is closed, the press that the list ignores shows the notice over the blur.</summary>
+    public void CheckExtraLevel01Unlock()
+    {
+        if (Prefs.Read(PrefKeys.LicenseOfExtraLevel01) == 0)
+        {
+            StartSequence(ShowPopUpCoroutine(animExtraLevel01LockedPanel));
+        }
+    }
+
+    public void CloseExtraLevel01LockedPanelButtonHandler() =>
+        ClickThen(() => StartSequence(ClosePopUpCoroutine(animExtraLevel01LockedPanel)));
+
+    public void CloseExtraLevel_01_UnlockedPanelButtonHandler() =>
+        ClickThen(() => StartSequence(ClosePopUpCoroutine(animExtraLevel01UnlockedPanel)));
+
+    public void CloseStorePanelButtonHandler() => ClickThen(() => StartSequence(ClosePopUpCoroutine(animStorePanel)));
+
+    /// <summary>The sound switch: flips sound on or off for every screen and remembers it.</summary>
+    public void SwitchAudioListenerButtonHandler() => ShowSoundSprite(SoundSetting.Toggle(Prefs, App.Audio));
+
+    public void OpenFacebookPageButtonHandler() => ClickThen(() => StartSequence(OpenFacebookPageCoroutine()));
+
+    /// <summary>Tries the app deep link; when nothing took the player away within a second, opens the web page.</summary>
+    public System.Collections.IEnumerator OpenFacebookPageCoroutine()
+    {
+        LeftApp = false;
+        App.Services.Urls.Open(facebookApp);
+        yield return new WaitSeconds(TitleTimings.socialPageFallbackSeconds);
+        if (!LeftApp)
+        {
+            App.Services.Urls.Open(facebookAddress);
+        }
+    }
+
+    public void RateButtonHandler() => App.Services.Urls.Open(Links.StoreListing);
+
+    public void GetGiftHintsButtonHandler() => EventManager.TriggerEvent(QVXString.GetGiftHintsButtonClick);
+
+    public void PopUpStorePanelButtonHandler() => PlaySound(SoundNames.Click);
+
+    private void ClickThen(Action action)
+    {
+        PlaySound(SoundNames.Click);
+        action();
+    }
+
+    /// <summary>Keys press the menu's buttons, so they obey the same rules as a click.</summary>
+    protected override void Update()
+    {
+        if (!MenuReady || !Require<LoadOnClick>().buttonIsCanClick)
+        {
+            return;
+        }
+        var input = App.Input;
+        if (PopUpOpen)
+        {
+            if (input.KeyDown(Key.Escape) && OpenPopUp() is { } open)
+            {
+                ButtonNamed(CloseButtonOf(open.Node.Name)).Click();
+            }
+            return;
+        }
+        if (switching)
+        {
+            return;
+        }
+        if (openPanel != animMainPanel)
+        {
+            if (input.KeyDown(Key.Escape))
+            {
+                ButtonNamed(openPanel.Node.Name switch
+                {
+                    "CreditsPanel" => "CreditsToMainPanelButton",
+                    "WallColorPanel" => "WallColorToMainPanelButton",
+                    "LanguagePanel" => "LanguageToMainPanelButton",
+                    _ => "ExtraLevelsToMainPanelButton",
+                }).Click();
+            }
+            return;
+        }
+        if (input.KeyDown(Key.Enter) && !input.Alt)
+        {
+            playButton.Click();
+        }
+        else if (input.KeyDown(Key.L))
+        {
+            levelListButton.Click();
+        }
+        else if (input.KeyDown(Key.T))
+        {
+            tutorialButton.Click();
+        }
+        else if (input.KeyDown(Key.M))
+        {
+            soundButton.Click();
+        }
+    }
+
+    private static string CloseButtonOf(string popUp) => popUp switch
+    {
+        "ExtraLevel01LockedPanel" => "CloseExtraLevel01LockedPanelButton",
+        "ExtraLevel01UnlockedPanel" => "CloseExtraLevel_01_UnlockedPanelButton",
+        _ => "CloseStorePanelButton",
+    };
+}
