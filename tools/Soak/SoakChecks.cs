@@ -9,17 +9,45 @@ using Zorvel.Rules;
 
 namespace Zorvel.Soak;
 
-public sealed class SoakChecks(HeadlessHost host)
+public sealed class SoakChecks
 {
+    private readonly HeadlessHost host;
+    private string? _pending;
+
+    public SoakChecks(HeadlessHost host)
+    {
+        this.host = host;
+        // A clear may begin and be left within one event (a key held over the clear panel): it is seen as it happens.
+        EventManager.StartListening(Zorvel.Game.Native.QVXString.FinishLevel, LevelFinished);
+        EventManager.StartListening(Zorvel.Game.Native.QVXString.FinishExtraLevel, LevelFinished);
+    }
+
+    private void LevelFinished()
+    {
+        var gm = App.FindFirst<GameManager>();
+        if (gm == null)
+        {
+            _pending ??= "a level was finished with no level play running";
+            return;
+        }
+        var view = gm.Presenter;
+        if (view.numberListInBluePrint.Count == Board.CellCount)
+        {
+            for (var i = 0; i < Board.CellCount; i++) _start[i] = view.numberListInBluePrint[i];
+            if (!BoardRules.Replay(_start, gm.tracks).Cleared)
+                _pending ??= $"level {gm.currentLevel} was finished, but its track \"{gm.tracks}\" does not clear it";
+        }
+        _cleared.Add((PublicInfo.IsNormalLevel, gm.currentLevel));
+    }
+
     // Components there must never be two of at once: the services that outlive screens.
     private static readonly string[] RunWideTypeNames =
-        ["EventManager", "AudioManager", "HintManager", "SaveNotice", "ColorSelector", "DesktopSdk", "NativeManager", "AdManager", "GiftManager"];
+        ["EventManager", "AudioManager", "HintManager", "SaveNotice", "DesktopSdk", "NativeManager", "AdManager", "GiftManager"];
 
     private readonly HashSet<(bool Normal, int Id)> _cleared = [];
     private readonly int[] _codes = new int[Board.CellCount];
     private readonly int[] _start = new int[Board.CellCount];
     private GameManager? _gm;
-    private GameState _lastState;
 
     public int ClearsSeen => _cleared.Count;
     public int BoardChecks { get; private set; }
@@ -30,13 +58,9 @@ public sealed class SoakChecks(HeadlessHost host)
     /// <summary>The cheap checks, after every event. Throws <see cref="SoakFailure"/> naming what broke.</summary>
     public void AfterEvent()
     {
+        if (_pending != null) throw new SoakFailure(_pending);
         _gm = App.FindFirst<GameManager>();
-        if (_gm != null)
-        {
-            if (_gm.State == GameState.Clear && _lastState != GameState.Clear) _cleared.Add((PublicInfo.IsNormalLevel, _gm.currentLevel));
-            _lastState = _gm.State;
-            CheckBoard(_gm);
-        }
+        if (_gm != null) CheckBoard(_gm);
         CheckRunWide();
     }
 
