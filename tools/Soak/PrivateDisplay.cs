@@ -59,6 +59,17 @@ public sealed class PrivateDisplay : IDisposable
         return p.ExitCode == 0;
     }
 
+    /// <summary>Saves the whole screen as a PNG (needs xwd and netpbm); false when it could not.</summary>
+    public bool Screenshot(string png)
+    {
+        var psi = new ProcessStartInfo("sh", ["-c", $"xwd -root -silent -display {Name} | xwdtopnm 2>/dev/null | pnmtopng > \"$1\"", "sh", png])
+            { UseShellExecute = false, RedirectStandardError = true };
+        using var p = Process.Start(psi)!;
+        p.StandardError.ReadToEnd();
+        p.WaitForExit();
+        return p.ExitCode == 0;
+    }
+
     public void Dispose()
     {
         if (!_server.HasExited)

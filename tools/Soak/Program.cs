@@ -7,6 +7,8 @@ var seed = Random.Shared.Next(1, int.MaxValue);
 long events = 100_000;
 var window = false;
 string? program = null;
+string? shots = null;
+long? inspect = null;
 for (var i = 0; i < args.Length; i++)
 {
     string Value() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -16,8 +18,10 @@ for (var i = 0; i < args.Length; i++)
         case "--events": events = long.Parse(Value(), CultureInfo.InvariantCulture); break;
         case "--window": window = true; break;
         case "--program": program = Value(); break;
+        case "--shots": shots = Value(); break;
+        case "--inspect": inspect = long.Parse(Value(), CultureInfo.InvariantCulture); break;
         case "--help" or "-h":
-            Console.WriteLine("usage: soak [--seed N] [--events N] [--window [--program PATH]]");
+            Console.WriteLine("usage: soak [--seed N] [--events N] [--window [--program PATH] [--shots DIR]] [--inspect EVENT]");
             Console.WriteLine("  headless by default; --window drives the built desktop program under its own Xvfb with xdotool");
             return 0;
         default:
@@ -31,10 +35,15 @@ if (events < 1)
     return 2;
 }
 
+if (inspect is { } at)
+{
+    SoakInspect.Run(seed, at, Console.WriteLine);
+    return 0;
+}
 Console.WriteLine($"soak: seed {seed}, {events} events, {(window ? "real window" : "headless")}");
 if (window)
 {
-    var w = WindowSoak.Run(program ?? WindowSoak.DefaultProgram(), seed, events, Console.WriteLine);
+    var w = WindowSoak.Run(program ?? WindowSoak.DefaultProgram(), seed, events, Console.WriteLine, shots);
     Console.WriteLine(w.Summary);
     return w.Failure == null ? 0 : 1;
 }

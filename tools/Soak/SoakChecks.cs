@@ -45,7 +45,6 @@ public sealed class SoakChecks
         ["EventManager", "AudioManager", "HintManager", "SaveNotice", "DesktopSdk", "NativeManager", "AdManager", "GiftManager"];
 
     private readonly HashSet<(bool Normal, int Id)> _cleared = [];
-    private readonly int[] _codes = new int[Board.CellCount];
     private readonly int[] _start = new int[Board.CellCount];
     private GameManager? _gm;
 
@@ -137,8 +136,10 @@ public sealed class SoakChecks
             var before = gm.board.GetCodes();
             foreach (var d in new[] { MoveDriection.Up, MoveDriection.Down, MoveDriection.Left, MoveDriection.Right })
             {
-                before.CopyTo(_codes, 0);
-                if (!BoardRules.ApplyMove(_codes, d)) continue;
+                // Whether the move changes the board is the rules' answer for the whole level so far (cells keep
+                // states, such as a spent one-way cell, that the codes alone do not show).
+                for (var i = 0; i < Board.CellCount; i++) _start[i] = gm.Presenter.numberListInBluePrint[i];
+                if (BoardRules.Replay(_start, gm.tracks + MoveLetters.Letter(d)).Codes.AsSpan().SequenceEqual(before)) continue;
                 var centre = host.ScreenPointOf(boardNode);
                 var v = d switch { MoveDriection.Up => new Vector2(0, 150), MoveDriection.Down => new Vector2(0, -150), MoveDriection.Left => new Vector2(-150, 0), _ => new Vector2(150, 0) };
                 host.Drag(centre, centre + v);

@@ -32,7 +32,8 @@ public static class WindowSoak
         throw new FileNotFoundException("no built desktop program; build src/Zorvel.Desktop or pass --program");
     }
 
-    public static Result Run(string program, int seed, long events, Action<string> progress)
+    /// <param name="shots">A folder for a screenshot every 2,000 events, to look at what the input reached; null for none.</param>
+    public static Result Run(string program, int seed, long events, Action<string> progress, string? shots = null)
     {
         var data = Directory.CreateTempSubdirectory("zorvel-window-soak-").FullName;
         using var display = new PrivateDisplay();
@@ -72,7 +73,11 @@ public static class WindowSoak
                 rssPeak = Math.Max(rssPeak, rssEnd);
                 lock (errors)
                     if (errors.Count > 0) throw new InvalidOperationException($"the game logged an error by event {sent}: {errors[0]}");
-                if (sent % 2000 < Batch) progress($"{sent} events, {watch.Elapsed.TotalSeconds:0} s, RSS {rssEnd} KiB");
+                if (sent % 2000 < Batch)
+                {
+                    progress($"{sent} events, {watch.Elapsed.TotalSeconds:0} s, RSS {rssEnd} KiB");
+                    if (shots != null) display.Screenshot(Path.Combine(shots, $"window-soak-{sent:D6}.png"));
+                }
             }
             // Ten seconds of quiet, then the game must still be there and answer.
             Thread.Sleep(2000);
@@ -133,7 +138,8 @@ public static class WindowSoak
                 cmd.Append("key --delay 0 ").Append((char)('a' + random.Next(26))).Append(' ');
                 break;
             case < 48:
-                cmd.Append(P(x0, y0)).Append("click 1 ");
+                // Held a few frames; xdotool's own click waits 100 ms, longer than a player's.
+                cmd.Append(P(x0, y0)).Append("mousedown 1 sleep ").Append((random.Next(1, 8) / 100.0).ToString(CultureInfo.InvariantCulture)).Append(" mouseup 1 ");
                 break;
             case < 56:
                 // Down and up with no pause: the quickest click a mouse makes.
@@ -146,12 +152,12 @@ public static class WindowSoak
                 var steps = random.Next(1, 8);
                 cmd.Append(P(x0, y0)).Append("mousedown 1 ");
                 for (var s = 1; s <= steps; s++)
-                    cmd.Append(P(x0 + (int)(Math.Cos(angle) * len * s / steps), y0 + (int)(Math.Sin(angle) * len * s / steps))).Append("sleep 0.01 ");
+                    cmd.Append(P(x0 + (int)(Math.Cos(angle) * len * s / steps), y0 + (int)(Math.Sin(angle) * len * s / steps))).Append("sleep 0.008 ");
                 cmd.Append("mouseup 1 ");
                 break;
             }
             case < 83:
-                cmd.Append(P(x0, y0)).Append("click ").Append(random.Next(2) == 0 ? 4 : 5).Append(' ');
+                cmd.Append(P(x0, y0)).Append("click --delay 0 ").Append(random.Next(2) == 0 ? 4 : 5).Append(' ');
                 break;
             case < 85:
                 w = random.Next(200, 1000);
@@ -169,7 +175,7 @@ public static class WindowSoak
                 break;
             }
             default:
-                cmd.Append("sleep ").Append((random.Next(5, 60) / 100.0).ToString(CultureInfo.InvariantCulture)).Append(' ');
+                cmd.Append("sleep ").Append((random.Next(2, 30) / 100.0).ToString(CultureInfo.InvariantCulture)).Append(' ');
                 break;
         }
     }
