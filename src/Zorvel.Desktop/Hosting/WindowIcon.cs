@@ -24,6 +24,8 @@ public static class WindowIcon
             return;
         }
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8); // the format window icons need
+        // 64 pixels is what title bars and task switchers show; some X servers refuse a 256-pixel icon property.
+        Raylib.ImageResize(ref image, 64, 64);
         Raylib.SetWindowIcon(image);
         Raylib.UnloadImage(image);
     }
