@@ -1,6 +1,5 @@
 // The game composed headless as the desktop program composes it: the same screens, run-wide services and start.
 using Zorvel.Engine.Hosting;
-using Zorvel.Engine.Services.Store;
 using Zorvel.Game.Content;
 using Zorvel.Game.Play;
 using Zorvel.Game.Screens;
@@ -13,7 +12,9 @@ public static class SoakGame
     public static HeadlessHost Create(int seed, int width = 540, int height = 960)
     {
         ColdStart.Reset();
-        var host = new HeadlessHost(width, height, prefs: new MemoryPrefStore());
+        App? app = null;
+        var host = new HeadlessHost(width, height, services: SoakServices.Create(() => app?.Time.TimeAsDouble ?? 0));
+        app = host.App;
         host.App.Random = new Random(seed);
         GameLog.Target = host.App.Log;
         RunWideServices.Start(host.App, new RunWideSettings { Sounds = GameSoundList.Create });

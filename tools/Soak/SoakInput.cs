@@ -14,7 +14,7 @@ public sealed class SoakInput(HeadlessHost host, Random random)
     [
         (SoakEventKind.GameKey, 18), (SoakEventKind.RandomKey, 8), (SoakEventKind.Click, 10), (SoakEventKind.QuickClick, 6),
         (SoakEventKind.ButtonClick, 14), (SoakEventKind.Drag, 10), (SoakEventKind.TouchDrag, 4), (SoakEventKind.BoardSwipe, 16),
-        (SoakEventKind.Wheel, 3), (SoakEventKind.Resize, 2), (SoakEventKind.FocusLossAndGain, 2), (SoakEventKind.ScreenChange, 1),
+        (SoakEventKind.Wheel, 3), (SoakEventKind.Resize, 2), (SoakEventKind.FocusLossAndGain, 2), (SoakEventKind.ScreenChange, 3),
         (SoakEventKind.Quiet, 6),
     ];
 
@@ -99,15 +99,23 @@ public sealed class SoakInput(HeadlessHost host, Random random)
 
     private string ButtonClick()
     {
+        // Buttons a player can see: active, interactable, and with their centre on the screen (a list's
+        // buttons scrolled out of sight are not).
         var live = new List<Node>();
         foreach (var b in App.FindAll<Button>())
-            if (b.CanInteract && b.Node.ActiveInHierarchy) live.Add(b.Node);
+            if (b.CanInteract && b.Node.ActiveInHierarchy && OnScreen(b.Node)) live.Add(b.Node);
         foreach (var t in App.FindAll<Toggle>())
-            if (t.Node.ActiveInHierarchy) live.Add(t.Node);
+            if (t.Node.ActiveInHierarchy && OnScreen(t.Node)) live.Add(t.Node);
         if (live.Count == 0) return Click(RandomPoint(), quick: false);
         var node = live[random.Next(live.Count)];
         var at = host.ScreenPointOf(node);
         return $"button {node.Name}: " + Click(at, quick: random.Next(3) == 0);
+    }
+
+    private bool OnScreen(Node node)
+    {
+        var p = host.ScreenPointOf(node);
+        return p.X >= 0 && p.Y >= 0 && p.X < App.ScreenWidth && p.Y < App.ScreenHeight;
     }
 
     private string Drag(Vector2 from, bool touch)
@@ -173,13 +181,18 @@ public sealed class SoakInput(HeadlessHost host, Random random)
         return $"focus lost for {away} frames, then back";
     }
 
+    // Mostly the way a player changes screens: the back key (buttons are the other events). Now and then a
+    // screen is opened directly, as the program's --screen option does, after two seconds of quiet so that
+    // no navigation is halfway (a direct load would strand the load a navigation holds for its slide).
     private string ScreenChange()
     {
+        if (random.Next(3) != 0) return Press(random.Next(2) == 0 ? GameKey.Escape : GameKey.Backspace);
+        host.StepSeconds(2);
         var names = App.Screens.Names.ToArray();
         var name = names[random.Next(names.Length)];
         App.Screens.Load(name);
         host.Step();
-        return $"screen {name}";
+        return $"two seconds of quiet, then screen {name} opened directly";
     }
 
     private string Quiet()

@@ -40,6 +40,15 @@ public static class SoakInspect
         var app = host.App;
         print($"screen {app.Screens.ActiveScreenName}, canvas {app.ScreenWidth}x{app.ScreenHeight}, paused {app.IsPaused}");
         print(Line(host));
+        // Listeners on the run-wide bus: a screen that adds and never removes keeps every old copy of itself alive.
+        var bus = typeof(EventManager).GetField("eventManager", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)?.GetValue(null);
+        if (bus?.GetType().GetField("eventDictionary", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)?.GetValue(bus)
+            is Dictionary<string, Action[]> map)
+            print("listeners: " + string.Join(", ", map.Where(p => p.Value.Length > 0).Select(p => $"{p.Key} {p.Value.Length}")));
+        print($"managed {GC.GetTotalMemory(true) >> 10} KiB, nodes {new SoakChecks(host).NodeCount()}");
+        if (typeof(Zorvel.Engine.Screens.ScreenManager).GetField("_pending", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)
+            ?.GetValue(app.Screens) is System.Collections.IList pending)
+            print($"screen loads waiting: {pending.Count}: " + string.Join(", ", pending.Cast<Zorvel.Engine.Screens.ScreenLoad>().Take(10).Select(l => $"{l.ScreenName} allowed {l.AllowActivation} built {l.Progress}")));
         var log = app.Log.Lines.TakeLast(15);
         foreach (var l in log) print($"  log: {l.Text}");
     }
