@@ -9,6 +9,8 @@ using Zorvel.Engine.Hosting;
 using Zorvel.Engine.Screens;
 using Zorvel.Engine.Services.Text;
 using Zorvel.Game.Content;
+using Zorvel.Game.DesktopSdk;
+using Zorvel.Game.Native;
 using Zorvel.Game.Notices;
 using Zorvel.Game.Play;
 using Zorvel.Game.Screens;
@@ -120,7 +122,10 @@ SaveNotice.Install(app);
 ColdStart.Reset();
 GameLog.Target = app.Log;
 RunWideServices.Start(app, new RunWideSettings { Sounds = GameSoundList.Create });
+// The desktop's publisher SDK answers the SDK manager's calls; its settings, state and analytics live in the data folder.
+DesktopPublisherSdk.Attach(app, desktop.Bridge, desktop.DataFolder);
 app.Screens.Register(screens[0]); // the engine sample
+app.Screens.Register(new SdkSampleScreen());
 GameScreens.RegisterAll(app.Screens, desktop.Links);
 ColdStart.SettleSoundSetting(desktop.Store);
 MainLevelStart.Select(desktop.Store);

@@ -1,4 +1,4 @@
-// Measures level play headless: frame update time while levels are played, and managed bytes allocated per idle frame.
+// Measures level play headless (frame update time while levels are played, managed bytes per idle frame), then the level list.
 using System.Diagnostics;
 using System.Numerics;
 using Zorvel.Engine.Hosting;
@@ -70,3 +70,5 @@ double Q(double q) => frameTimes[Math.Clamp((int)Math.Ceiling(q * frameTimes.Cou
 Console.WriteLine($"played frames: {frameTimes.Count} ({rounds} rounds of levels 1-5)");
 Console.WriteLine($"update per frame (headless, no drawing): median {Q(0.5):0.000} ms, p99 {Q(0.99):0.000} ms, max {frameTimes[^1]:0.000} ms");
 Console.WriteLine($"idle: {idleBytes} managed bytes over {idleFrames} frames = {idleBytes / (double)idleFrames:0.##} bytes per frame");
+
+ListBench.Run(rounds);

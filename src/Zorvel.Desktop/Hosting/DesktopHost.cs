@@ -13,7 +13,7 @@ namespace Zorvel.Desktop.Hosting;
 /// <summary>
 /// Opens the window, then drives the app: each frame polls input, runs the engine (which drains native
 /// messages first), draws the draw list letterboxed into the window, and handles Alt+Enter / F11 (full
-/// screen) and minimising (pause). With <c>--frames N</c> it runs N frames of 1/60 s each as fast as it can
+/// screen), minimising or leaving the window (pause) and the game's request to quit. With <c>--frames N</c> it runs N frames of 1/60 s each as fast as it can
 /// and exits; <c>--screenshot</c> saves the last one.
 /// </summary>
 public sealed class DesktopHost : IDisposable
@@ -99,7 +99,8 @@ public sealed class DesktopHost : IDisposable
         Zorvel.Engine.Geometry.Rect lastViewport = default;
         var shownTitle = "";
 
-        while (!Raylib.WindowShouldClose())
+        app.Clipboard = new RaylibClipboard();
+        while (!Raylib.WindowShouldClose() && !app.QuitRequested)
         {
             var t0 = Stopwatch.GetTimestamp();
             var a0 = GC.GetAllocatedBytesForCurrentThread();
@@ -120,7 +121,8 @@ public sealed class DesktopHost : IDisposable
                 lastViewport = rect;
             }
             var vp = Viewport.Of(rect);
-            app.SetPaused(Raylib.IsWindowMinimized());
+            // Minimised or in the background is the desktop's paused app; coming back to the window resumes it.
+            app.SetPaused(Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused());
             app.SetFocused(Raylib.IsWindowFocused());
 
             RaylibInput.Poll(app.Input, vp);

@@ -27,6 +27,10 @@ internal static class RaylibInput
             input.PressKey(key);
             if (!Raylib.IsKeyDown((KeyboardKey)code)) input.ReleaseKey(key);
         }
+        for (var ch = Raylib.GetCharPressed(); ch != 0; ch = Raylib.GetCharPressed())
+        {
+            input.TypeText(char.ConvertFromUtf32(ch));
+        }
         foreach (var (from, to) in Keys)
         {
             if (Raylib.IsKeyPressed(from)) input.PressKey(to);
@@ -80,6 +84,7 @@ internal static class RaylibInput
             (KeyboardKey.LeftAlt, Key.LeftAlt), (KeyboardKey.RightAlt, Key.RightAlt),
             (KeyboardKey.LeftSuper, Key.LeftSuper), (KeyboardKey.RightSuper, Key.RightSuper),
             (KeyboardKey.PageUp, Key.PageUp), (KeyboardKey.PageDown, Key.PageDown), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
+            (KeyboardKey.LeftBracket, Key.LeftBracket), (KeyboardKey.RightBracket, Key.RightBracket),
         };
         for (var i = 0; i < 26; i++) list.Add((KeyboardKey.A + i, Key.A + i));
         for (var i = 0; i < 10; i++) list.Add((KeyboardKey.Zero + i, Key.Digit0 + i));

@@ -46,6 +46,8 @@ public sealed class App
         _persistentRoot.SetApp(this);
         _screenRoot = NewRoot("(no screen)");
         _screenRoot.SetApp(this);
+        // As a platform activity does when it starts: the running app's bridge is the current activity.
+        NativePlayer.SetCurrentActivity(services.Bridge);
     }
 
     public AppServices Services { get; }
@@ -74,6 +76,21 @@ public sealed class App
 
     /// <summary>What the window title should say beyond the game's name; empty shows the name alone. Cleared at every screen change.</summary>
     public string Title { get; set; } = "";
+
+    /// <summary>The system clipboard; an in-memory one until a host sets the platform's.</summary>
+    public Services.IClipboard Clipboard { get; set; } = new Services.MemoryClipboard();
+
+    /// <summary>True once the game asked to close; a windowed host ends its loop at the end of that frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to close the game at the end of the frame. Progress is already saved: the store writes as it goes.</summary>
+    public void RequestQuit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        Log.Info("quit requested");
+    }
+
     internal bool InFrame { get; private set; }
 
     // ---- screen and canvas size ----

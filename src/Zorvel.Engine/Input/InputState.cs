@@ -7,6 +7,10 @@ namespace Zorvel.Engine.Input;
 /// Hosts feed raw events (presses, releases, moves) between frames; at the start of each frame the app
 /// latches them, so that "went down this frame" and "went up this frame" hold for exactly one frame even
 /// when a press and a release fall between the same two frames.
+/// While a modal layer (a platform dialog drawn above every screen) blocks the game's input, every reader
+/// of this object sees no presses, keys, touches, wheel or typed text; the layer and the widget input read
+/// the real input through <see cref="Unblocked"/>. A block takes effect at once; lifting it takes effect
+/// with the next frame, so the key that closed a dialog does not also act on the game behind it.
 /// </summary>
 public sealed class InputState
 {
@@ -18,29 +22,63 @@ public sealed class InputState
     private readonly bool[] _pendingDown = new bool[KeyCount];
     private readonly bool[] _pendingUp = new bool[KeyCount];
     private readonly bool[] _pendingHeld = new bool[KeyCount];
+    private readonly bool[] _consumed = new bool[KeyCount];
 
     private bool _pendingPrimaryHeld, _pendingPrimaryDown, _pendingPrimaryUp;
     private Vector2 _pendingMouse;
     private float _pendingWheel;
     private readonly List<Touch> _pendingTouches = [];
     private readonly List<Touch> _touches = [];
+    private readonly System.Text.StringBuilder _pendingText = new();
+    private readonly HashSet<object> _blockers = new(ReferenceEqualityComparer.Instance);
+    private bool _blocked;
+    private bool _primaryDown, _primaryUp, _primaryHeld, _anyKeyDown;
+    private float _wheel;
+    private string _typed = "";
+
+    public InputState() => Unblocked = new InputState(this);
+
+    private InputState(InputState owner)
+    {
+        _source = owner;
+        Unblocked = this;
+    }
+
+    // When set, this object is the unblocked view of _source.
+    private readonly InputState? _source;
+
+    private InputState S => _source ?? this;
+    private bool Hidden => _source is null && _blocked;
 
     // ---- read by the game ----
 
-    public Vector2 MousePosition { get; private set; }
-    public bool PrimaryDown { get; private set; }
-    public bool PrimaryUp { get; private set; }
-    public bool PrimaryHeld { get; private set; }
+    /// <summary>The real input, also while the game's input is blocked; for modal layers and widget input.</summary>
+    public InputState Unblocked { get; } = null!;
+
+    /// <summary>True while a modal layer keeps the game from seeing input.</summary>
+    public bool IsGameInputBlocked => S._blocked;
+
+    public Vector2 MousePosition => S._mouse;
+    public bool PrimaryDown => !Hidden && S._primaryDown;
+    public bool PrimaryUp => !Hidden && S._primaryUp;
+    public bool PrimaryHeld => !Hidden && S._primaryHeld;
 
     /// <summary>Wheel steps this frame; positive scrolls up (shows what is above).</summary>
-    public float WheelDelta { get; private set; }
+    public float WheelDelta => Hidden ? 0 : S._wheel;
 
-    public int TouchCount => _touches.Count;
-    public Touch GetTouch(int index) => _touches[index];
+    public int TouchCount => Hidden ? 0 : S._touches.Count;
+    public Touch GetTouch(int index) => Hidden ? throw new ArgumentOutOfRangeException(nameof(index)) : S._touches[index];
 
-    public bool KeyDown(Key k) => _down[(int)k];
-    public bool KeyUp(Key k) => _up[(int)k];
-    public bool KeyHeld(Key k) => _held[(int)k];
+    public bool KeyDown(Key k) => !Hidden && !S._consumed[(int)k] && S._down[(int)k];
+    public bool KeyUp(Key k) => !Hidden && !S._consumed[(int)k] && S._up[(int)k];
+    public bool KeyHeld(Key k) => !Hidden && !S._consumed[(int)k] && S._held[(int)k];
+
+    /// <summary>
+    /// Marks this press of <paramref name="k"/> as used: from now until the key has been let go, its down, held
+    /// and up read false to every later reader, so that one press does one thing (the back key that closed a
+    /// panel does not also ask to quit).
+    /// </summary>
+    public void ConsumeKey(Key k) => S._consumed[(int)k] = true;
     // A modifier counts as held in the frame it went down, even when the whole chord (a quick shortcut)
     // was pressed and let go between two frames.
     public bool Ctrl => Modifier(Key.LeftCtrl, Key.RightCtrl);
@@ -54,7 +92,29 @@ public sealed class InputState
     private bool Modifier(Key left, Key right) => KeyHeld(left) || KeyHeld(right) || KeyDown(left) || KeyDown(right);
 
     /// <summary>True when any key went down this frame.</summary>
-    public bool AnyKeyDown { get; private set; }
+    public bool AnyKeyDown => !Hidden && S._anyKeyDown;
+
+    /// <summary>The characters typed this frame, in order (control characters left out).</summary>
+    public string TypedText => Hidden ? "" : S._typed;
+
+    // ---- modal layers ----
+
+    /// <summary>Hides the input from the game from now on, until every blocker has called <see cref="UnblockGameInput"/>.</summary>
+    public void BlockGameInput(object blocker)
+    {
+        ArgumentNullException.ThrowIfNull(blocker);
+        S._blockers.Add(blocker);
+        S._blocked = true;
+    }
+
+    /// <summary>Removes one blocker; when none is left the game sees input again from the next frame.</summary>
+    public void UnblockGameInput(object blocker)
+    {
+        ArgumentNullException.ThrowIfNull(blocker);
+        S._blockers.Remove(blocker);
+    }
+
+    private Vector2 _mouse;
 
     // ---- fed by the host ----
 
@@ -73,6 +133,13 @@ public sealed class InputState
     }
 
     public void Scroll(float steps) => _pendingWheel += steps;
+
+    /// <summary>Characters the keyboard produced (the host's text input, with the layout applied).</summary>
+    public void TypeText(string text)
+    {
+        foreach (var ch in text ?? "")
+            if (!char.IsControl(ch)) _pendingText.Append(ch);
+    }
 
     public void PressKey(Key k)
     {
@@ -102,25 +169,30 @@ public sealed class InputState
 
     internal void Latch()
     {
-        MousePosition = _pendingMouse;
-        PrimaryDown = _pendingPrimaryDown;
-        PrimaryUp = _pendingPrimaryUp;
-        PrimaryHeld = _pendingPrimaryHeld;
+        _blocked = _blockers.Count > 0;
+        _mouse = _pendingMouse;
+        _primaryDown = _pendingPrimaryDown;
+        _primaryUp = _pendingPrimaryUp;
+        _primaryHeld = _pendingPrimaryHeld;
         _pendingPrimaryDown = _pendingPrimaryUp = false;
 
-        WheelDelta = _pendingWheel;
+        _wheel = _pendingWheel;
         _pendingWheel = 0;
+        _typed = _pendingText.ToString();
+        _pendingText.Clear();
 
         var any = false;
         for (var i = 0; i < KeyCount; i++)
         {
+            // A used press stays used through the frame in which the key went up.
+            if (_consumed[i] && !_held[i]) _consumed[i] = false;
             _down[i] = _pendingDown[i];
             _up[i] = _pendingUp[i];
             _held[i] = _pendingHeld[i];
             any |= _down[i];
             _pendingDown[i] = _pendingUp[i] = false;
         }
-        AnyKeyDown = any;
+        _anyKeyDown = any;
 
         _touches.Clear();
         _touches.AddRange(_pendingTouches);

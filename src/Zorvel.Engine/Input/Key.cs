@@ -10,4 +10,5 @@ public enum Key
     F1, F11, F12,
     LeftShift, RightShift, LeftCtrl, RightCtrl, LeftAlt, RightAlt, LeftSuper, RightSuper,
     PageUp, PageDown, Home, End,
+    LeftBracket, RightBracket,
 }

@@ -1,4 +1,5 @@
-// Line breaking and best-fit sizing of text in a rectangle: breaks at line feeds, spaces and between wide characters.
+// Line breaking and best-fit sizing of text in a rectangle: breaks at line feeds, spaces and between wide characters,
+// never before a closing mark nor after an opening one.
 using System.Text;
 
 namespace Zorvel.Engine.Widgets;
@@ -61,7 +62,7 @@ public static class TextLayout
                     continue;
                 }
                 var wide = IsBreakableWide(text, i);
-                if (wide && i > lineStart && text[i - 1] != ' ')
+                if (wide && i > lineStart && text[i - 1] != ' ' && CanBreakBetween(text, i))
                 {
                     breakContentEnd = i;
                     breakNext = i;
@@ -87,7 +88,7 @@ public static class TextLayout
                 x += w;
                 i += len;
                 // a run of narrow characters after a wide one may break before itself
-                if (wide && i < end && text[i] != ' ' && !IsBreakableWide(text, i))
+                if (wide && i < end && text[i] != ' ' && !IsBreakableWide(text, i) && CanBreakBetween(text, i))
                 {
                     breakContentEnd = i;
                     breakNext = i;
@@ -106,6 +107,21 @@ public static class TextLayout
         while (contentEnd > start && text[contentEnd - 1] == ' ') contentEnd--;
         return new TextLine(start, contentEnd - start, m.MeasureWidth(text.AsSpan(start, contentEnd - start), size));
     }
+
+    /// <summary>
+    /// Whether a line may break between <c>text[i - 1]</c> and <c>text[i]</c> where no space separates them: a line
+    /// never starts with a closing mark (。、，」）！ and the like, small kana, the long-vowel mark) and never ends
+    /// with an opening one (「（ and the like). A character that would overflow before such a mark takes the
+    /// character in front of it to the next line.
+    /// </summary>
+    private static bool CanBreakBetween(string text, int i) =>
+        NoLineStart.IndexOf(text[i]) < 0 && NoLineEnd.IndexOf(text[i - 1]) < 0;
+
+    private const string NoLineStart =
+        "。、，．：；！？）」』】〕〉》〙〗｝］｠’”·・ー々ゝゞヽヾぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ〜～" +
+        ".,:;!?)]}%";
+
+    private const string NoLineEnd = "「『（【〔〈《〘〖｛［｟‘“([{";
 
     /// <summary>True for characters that a line may break before and after: CJK ideographs, kana, fullwidth forms.</summary>
     private static bool IsBreakableWide(string text, int i)

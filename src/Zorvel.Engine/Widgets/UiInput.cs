@@ -52,7 +52,8 @@ public sealed class UiInput
 
     internal void Process()
     {
-        var input = _app.Input;
+        // Widgets of a modal layer must still be clickable; the layer's own dimming panel keeps the pointer from the widgets behind it.
+        var input = _app.Input.Unblocked;
         bool pressed, released;
         Vector2 pos;
         if (input.TouchCount > 0)

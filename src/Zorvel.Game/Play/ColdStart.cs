@@ -17,6 +17,7 @@ public static class ColdStart
         DontDestroy.ForgetInstance();
         HintManager.ForgetInstance();
         PlayerHintPoints.Reset();
+        Native.SdkRun.Forget();
     }
 
     /// <summary>

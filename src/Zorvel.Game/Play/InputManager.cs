@@ -82,6 +82,7 @@ public sealed class InputManager : Component
             if (input.KeyDown(Key.Escape))
             {
                 App.Require("CloseRatePanelButton").Require<Engine.Widgets.Button>().Click();
+                input.ConsumeKey(Key.Escape);
             }
             else if (input.KeyDown(Key.Enter))
             {
@@ -99,16 +100,26 @@ public sealed class InputManager : Component
             {
                 gm.PopUpNextButton.Click();
             }
-            else if (BackKey(input) && !gm.CloseOneTimePanelFromKeyboard() && gm.State == GameState.Clear)
+            else if (BackKey(input))
             {
-                // The clear panel itself: back to the list, as the back button behind it would.
-                gm.BackButton.Click();
+                if (gm.CloseOneTimePanelFromKeyboard())
+                {
+                    input.ConsumeKey(Key.Escape);
+                }
+                else if (gm.State == GameState.Clear)
+                {
+                    // The clear panel itself: back to the list, as the back button behind it would.
+                    gm.BackButton.Click();
+                    input.ConsumeKey(Key.Escape);
+                }
             }
             return;
         }
         if (BackKey(input))
         {
             gm.BackButton.Click();
+            // The press went back; it must not also reach the exit dialog of the back key.
+            input.ConsumeKey(Key.Escape);
             return;
         }
         if (input.KeyDown(Key.Z))

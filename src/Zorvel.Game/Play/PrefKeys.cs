@@ -39,6 +39,8 @@ public static class PrefKeys
     /// <summary>The note of a hint step purchase under way: the balance before it, and which level and count (0: none).</summary>
     public static readonly PrefKey HintPurchaseBalance = new("HintPurchaseBalance", 0);
     public static readonly PrefKey HintPurchasePending = new("HintPurchasePending", 0);
+    /// <summary>1 once the player has answered the title's first-run offer of the tutorial, either way.</summary>
+    public static readonly PrefKey TutorialOfferAnswered = new("TutorialOfferAnswered", 0);
 
     public static IReadOnlyList<LevelPrefKey> PerLevel { get; } =
     [
@@ -52,7 +54,7 @@ public static class PrefKeys
         RemindRateCount, AlreadyRated, LicenseOfExtraLevel01, AlreadyShowUnlockExtraLevel01, FirstLaunchGame,
         AlreadyShowAllLevelsClear, AlreadyShowAllGoalsAchieve, AlreadyShowAllExtraLevel_01_Clear,
         AlreadyShowAllExtraLevel_01_GoalsAchieve, FirstLoadTutorial, FirstFinishTutorial,
-        HintPurchaseBalance, HintPurchasePending,
+        HintPurchaseBalance, HintPurchasePending, TutorialOfferAnswered,
     ];
 
     /// <summary>The progress key of the main levels or of the extra pack.</summary>

@@ -46,6 +46,7 @@ public sealed class PrefMergeRules : IPrefMergeRule
         (PrefKeys.AlreadyShowAllExtraLevel_01_GoalsAchieve, Rule.Highest),
         (PrefKeys.FirstLoadTutorial, Rule.Highest),
         (PrefKeys.FirstFinishTutorial, Rule.Highest),
+        (PrefKeys.TutorialOfferAnswered, Rule.Highest),
         // 1 until the first launch is handled, then 0 for good.
         (PrefKeys.FirstLaunchGame, Rule.Lowest),
         // Counts down as reminders are shown; the rate panel sets it to 0.

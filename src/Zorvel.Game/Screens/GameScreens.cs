@@ -16,6 +16,7 @@ public static class GameScreens
         new LevelListScreen(mainPack: true, links),
         new LevelListScreen(mainPack: false, links),
         new MainScreen(),
+        new TutorialScreen(),
     ];
 
     public static void RegisterAll(ScreenManager screens, LinkSettings? links = null)

@@ -2,6 +2,7 @@
 using Zorvel.Engine.Components;
 using Zorvel.Engine.Hosting;
 using Zorvel.Engine.Nodes;
+using Zorvel.Game.Native;
 using Zorvel.Game.Play;
 
 namespace Zorvel.Game.Screens;
@@ -28,6 +29,9 @@ public static class RunWideServices
         ("EventManager", _ => new EventManager()),
         ("AudioManager", s => new AudioManager { sounds = s.Sounds?.Invoke() ?? [] }),
         ("HintManager", _ => new Hints.HintManager()),
+        (nameof(QVXSDKManager), _ => new QVXSDKManager()),
+        (nameof(PlayerBehaviourRecorder), _ => new PlayerBehaviourRecorder()),
+        (nameof(AppStateChecker), _ => new AppStateChecker()),
     ];
 
     /// <summary>Builds the run-wide services into <paramref name="app"/>; a second call adds nothing.</summary>

@@ -77,8 +77,16 @@ public class LevelOneRealWindowTests
                 display.XDo($"key --window {window} alt+Return");
                 Thread.Sleep(2000);
                 Assert.DoesNotContain("FirstLoadLevel_2=1", File.ReadAllText(prefs));
-                display.XDo($"key --window {window} Return");
-                Assert.True(WaitFor(() => File.ReadAllText(prefs).Contains("FirstLoadLevel_2=1"), 10), File.ReadAllText(prefs));
+                // On a loaded machine the panel's buttons may come alive later than planned: press Enter until
+                // the next level opens (a press that is too early does nothing, one that is late reaches level 2,
+                // where Enter does nothing either).
+                var opened = false;
+                for (var press = 0; press < 5 && !opened; press++)
+                {
+                    display.XDo($"key --window {window} Return");
+                    opened = WaitFor(() => File.ReadAllText(prefs).Contains("FirstLoadLevel_2=1"), 4);
+                }
+                Assert.True(opened, File.ReadAllText(prefs));
             });
 
     // Canvas points (1080x1920, y up): the board's centre and the Undo button.

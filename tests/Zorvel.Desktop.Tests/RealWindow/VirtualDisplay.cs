@@ -34,7 +34,8 @@ internal sealed class VirtualDisplay : IDisposable
             {
                 Thread.Sleep(50);
             }
-            if (server.HasExited || !File.Exists($"/tmp/.X11-unix/X{n}"))
+            // The socket may be another server's that took the number a moment earlier: ours must own the lock.
+            if (server.HasExited || !File.Exists($"/tmp/.X11-unix/X{n}") || !OwnsLock(n, server))
             {
                 if (!server.HasExited) server.Kill();
                 server.Dispose();
@@ -47,6 +48,26 @@ internal sealed class VirtualDisplay : IDisposable
     }
 
     public string Name { get; } = "";
+
+    // An X server writes its process id into /tmp/.X{n}-lock once it holds display n.
+    private static bool OwnsLock(int n, Process server)
+    {
+        for (var i = 0; i < 20 && !server.HasExited; i++)
+        {
+            try
+            {
+                if (int.TryParse(File.ReadAllText($"/tmp/.X{n}-lock").Trim(), out var pid))
+                {
+                    return pid == server.Id;
+                }
+            }
+            catch (IOException)
+            {
+            }
+            Thread.Sleep(50);
+        }
+        return false;
+    }
 
     /// <summary>Runs xdotool with <paramref name="args"/> on this display; throws when it fails.</summary>
     public string XDo(string args)

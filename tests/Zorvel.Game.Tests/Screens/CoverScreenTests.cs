@@ -216,7 +216,8 @@ public class CoverScreenTests
         Assert.True(rig.Host.Click("StoreButton"));
         rig.Settle();
         Assert.False(rig.Cover.PopUpOpen);
-        Assert.Equal(["Click"], rig.Host.Audio.Played.Select(p => p.Clip));
+        // Rate and gift play nothing themselves; the SDK manager clicks when it takes the gift request, and the store button clicks.
+        Assert.Equal(["Click", "Click"], rig.Host.Audio.Played.Select(p => p.Clip));
     }
 
     [Theory]
@@ -242,15 +243,21 @@ public class CoverScreenTests
     }
 
     [Fact]
-    public void Keys_press_the_menu_buttons_and_the_tutorial_stays_greyed_without_its_screen()
+    public void T_presses_the_tutorial_button_which_opens_the_tutorial()
     {
         var rig = new CoverScreenRig().UntilMenu();
-        Assert.False(rig.Host.Get<Engine.Widgets.Button>("TutorialButton").Interactable);
+        Assert.True(rig.Host.Get<Engine.Widgets.Button>("TutorialButton").Interactable);
         rig.Host.Audio.ClearRecord();
         rig.Host.PressKey(Key.T);
         rig.Host.Step();
-        Assert.Empty(rig.Host.Audio.Played);
+        Assert.Equal(["Click"], rig.Host.Audio.Played.Select(p => p.Clip));
+        Assert.True(rig.Host.RunUntil(() => rig.Host.App.Screens.ActiveScreenName == ScreenNames.Tutorial, 600));
+    }
 
+    [Fact]
+    public void M_toggles_the_sound_and_its_sprite()
+    {
+        var rig = new CoverScreenRig().UntilMenu();
         rig.Host.PressKey(Key.M);
         rig.Host.Step();
         Assert.Equal(0, rig.Prefs.GetInt("AudioListenerVolume", -1));

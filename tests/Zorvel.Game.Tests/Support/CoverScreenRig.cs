@@ -28,8 +28,8 @@ public sealed class CoverScreenRig
 
     private static readonly string[] Listened =
     [
-        GameEventString.GetFirst10Hints, GameEventString.StartCountdown, Native.QVXString.UploadUserInfo,
-        Native.QVXString.StartInitialize, Native.QVXString.GetGiftHintsButtonClick,
+        GameEventString.GetFirst10Hints, GameEventString.StartCountdown, Zorvel.Game.Native.QVXString.UploadUserInfo,
+        Zorvel.Game.Native.QVXString.StartInitialize, Zorvel.Game.Native.QVXString.GetGiftHintsButtonClick,
     ];
 
     public HeadlessHost Host { get; }

@@ -1,11 +1,12 @@
-// The desktop stand-in for the Android bridge: records every call and answers from a table of handlers.
+// The desktop stand-in for the Android bridge: records every call and answers from a table of handlers by method name.
 namespace Zorvel.Engine.Services.Native;
 
 /// <summary>
 /// Without the Android SDK, calls land here. Each call is recorded (see <see cref="Calls"/>) and written to
-/// the debug log; a registered handler acts for it, standing in for the SDK. A query with no handler
-/// answers false; a handler that throws is logged and the call returns normally (false for a query), so a
-/// failing native call never stops the game. Late answers go to <see cref="Messages"/>.
+/// the debug log; a registered handler acts for it, standing in for the SDK's method of that name. As on
+/// Android, a method that does not exist or fails raises an error to the caller: a call with no handler,
+/// or whose handler throws, throws <see cref="NativeCallException"/>; the caller decides how to go on.
+/// Late answers go to <see cref="Messages"/>.
 /// </summary>
 public sealed class DesktopNativeBridge : INativeBridge
 {
@@ -68,16 +69,15 @@ public sealed class DesktopNativeBridge : INativeBridge
         }
         if (handler is null)
         {
-            log($"native: {method} has no handler on the desktop; nothing done");
-            return;
+            throw new NativeCallException($"no method {method} returning nothing on the desktop activity");
         }
         try
         {
             handler(args);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not NativeCallException)
         {
-            log($"native: error in {method}: {e.GetType().Name}: {e.Message}");
+            throw new NativeCallException($"{method} failed: {e.GetType().Name}: {e.Message}", e);
         }
     }
 
@@ -91,17 +91,15 @@ public sealed class DesktopNativeBridge : INativeBridge
         }
         if (handler is null)
         {
-            log($"native: {method} has no handler on the desktop; answering false");
-            return false;
+            throw new NativeCallException($"no method {method} returning a bool on the desktop activity");
         }
         try
         {
             return handler(args);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not NativeCallException)
         {
-            log($"native: error in {method}: {e.GetType().Name}: {e.Message}; answering false");
-            return false;
+            throw new NativeCallException($"{method} failed: {e.GetType().Name}: {e.Message}", e);
         }
     }
 

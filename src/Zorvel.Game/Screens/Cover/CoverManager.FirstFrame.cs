@@ -73,6 +73,7 @@ public sealed partial class CoverManager
             PublicInfo.ReadyToCheckAppState = true;
             EventManager.TriggerEvent(GameEventString.StartCountdown);
             PublicInfo.FirstLoadCover = false;
+            App.FindFirst<TutorialOffer>()?.Offer();
         }
         MenuReady = true;
     }

@@ -64,8 +64,12 @@ public sealed class CoverScreen(LinkSettings? links = null) : IScreenDefinition
         BuildLanguagePanel(panel);
         BuildExtraLevelsPanel(panel);
 
+        // The first-run offer of the tutorial sits over the game's name, clear of the totals and every button;
+        // it leaves with the panel when the player goes elsewhere without answering.
+        var offer = TutorialOfferPanel.Build(panel, 540, 1665);
+
         var controller = Fill(root, "CoverManager");
-        controller.AddComponent(new LoadOnClick());
+        offer.OpenTutorial = controller.AddComponent(new LoadOnClick()).LoadTutorialScene;
         controller.AddComponent(new SoundButtonSprite { unmuteSprite = TitleSprites.SoundOn, muteSprite = TitleSprites.SoundOff });
         controller.AddComponent(new TileStyleHolder());
         controller.AddComponent(new CoverManager

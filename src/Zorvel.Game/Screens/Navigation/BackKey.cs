@@ -28,5 +28,7 @@ public sealed class BackKey : Component
             return;
         }
         button.Click();
+        // The press went back; it must not also reach the exit dialog of the back key.
+        input.ConsumeKey(Key.Escape);
     }
 }

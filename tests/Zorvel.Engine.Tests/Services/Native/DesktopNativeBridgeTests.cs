@@ -1,4 +1,4 @@
-// The desktop bridge stand-in: recorded calls, handler answers, failures that never stop the game, and queued answers.
+// The desktop bridge stand-in: recorded calls, handler answers, failures raised to the caller as on Android, and queued answers.
 using Zorvel.Engine.Services;
 using Zorvel.Engine.Services.Native;
 
@@ -15,6 +15,9 @@ public sealed class DesktopNativeBridgeTests
     public void Calls_are_recorded_in_order_with_their_arguments()
     {
         var bridge = Bridge();
+        bridge.Handle("startLevel", _ => { });
+        bridge.Handle("showElectGif", _ => { });
+        bridge.HandleBool("getIntersFlag", _ => true);
         bridge.Call("startLevel", "107");
         bridge.Call("showElectGif", 1.5f, 2f);
         bridge.CallBool("getIntersFlag");
@@ -25,7 +28,7 @@ public sealed class DesktopNativeBridgeTests
     }
 
     [Fact]
-    public void Queries_answer_from_their_handlers_and_false_without_one()
+    public void Queries_answer_from_their_handlers()
     {
         var bridge = Bridge();
         var videoReady = false;
@@ -34,22 +37,22 @@ public sealed class DesktopNativeBridgeTests
         Assert.False(bridge.CallBool("getVideoFlag"));
         videoReady = true;
         Assert.True(bridge.CallBool("getVideoFlag"));
-        Assert.False(bridge.CallBool("getRateFlag"));
-        Assert.Single(log, line => line.Contains("getRateFlag has no handler"));
     }
 
     [Fact]
-    public void A_failing_handler_is_logged_once_and_the_call_returns_normally()
+    public void A_missing_or_failing_method_raises_a_native_error_to_the_caller()
     {
         var bridge = Bridge();
-        bridge.HandleBool("isSupportExit", _ => throw new InvalidOperationException("no such method"));
+        bridge.HandleBool("isSupportExit", _ => throw new InvalidOperationException("no exit here"));
         bridge.Handle("showInters", _ => throw new InvalidOperationException("boom"));
+        bridge.Handle("getRateFlag", _ => { });
 
-        Assert.False(bridge.CallBool("isSupportExit"));
-        bridge.Call("showInters");
-
-        Assert.Single(log, line => line.Contains("error in isSupportExit") && line.Contains("no such method"));
-        Assert.Single(log, line => line.Contains("error in showInters") && line.Contains("boom"));
+        Assert.Contains("no exit here", Assert.Throws<NativeCallException>(() => bridge.CallBool("isSupportExit")).Message);
+        Assert.IsType<InvalidOperationException>(Assert.Throws<NativeCallException>(() => bridge.Call("showInters")).InnerException);
+        // A method of the name that answers nothing is not the query the caller asked for.
+        Assert.Contains("getRateFlag", Assert.Throws<NativeCallException>(() => bridge.CallBool("getRateFlag")).Message);
+        Assert.Throws<NativeCallException>(() => bridge.Call("login"));
+        Assert.Equal(4, bridge.Calls.Count);
     }
 
     [Fact]
