@@ -26,7 +26,8 @@ public static class HeadlessSoak
     public static SoakResult Run(Options o)
     {
         var watch = Stopwatch.StartNew();
-        var host = SoakGame.Create(o.Seed);
+        var sdkFolder = Directory.CreateTempSubdirectory("zorvel-soak-sdk-").FullName;
+        var host = SoakGame.Create(o.Seed, sdkFolder);
         var random = new Random(o.Seed);
         var input = new SoakInput(host, random);
         var checks = new SoakChecks(host);
@@ -81,6 +82,7 @@ public static class HeadlessSoak
             failure = $"seed {o.Seed}, event {n} ({lastEvent}) on \"{host.App.Screens.ActiveScreenName}\": {what}";
         }
         var end = GC.GetTotalMemory(forceFullCollection: true);
+        try { Directory.Delete(sdkFolder, recursive: true); } catch (IOException) { }
         return new SoakResult(o.Seed, n, watch.Elapsed.TotalSeconds, host.App.Time.FrameCount, checks.ClearsSeen, checks.BoardChecks,
             checks.StuckProbes, perScreen, managedAfterWarmup, end, failure);
     }

@@ -16,4 +16,5 @@ public enum SoakEventKind
     FocusLossAndGain,
     ScreenChange,
     Quiet,
+    Typing,
 }

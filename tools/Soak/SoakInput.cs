@@ -15,7 +15,7 @@ public sealed class SoakInput(HeadlessHost host, Random random)
         (SoakEventKind.GameKey, 18), (SoakEventKind.RandomKey, 8), (SoakEventKind.Click, 10), (SoakEventKind.QuickClick, 6),
         (SoakEventKind.ButtonClick, 14), (SoakEventKind.Drag, 10), (SoakEventKind.TouchDrag, 4), (SoakEventKind.BoardSwipe, 16),
         (SoakEventKind.Wheel, 3), (SoakEventKind.Resize, 2), (SoakEventKind.FocusLossAndGain, 2), (SoakEventKind.ScreenChange, 3),
-        (SoakEventKind.Quiet, 6),
+        (SoakEventKind.Quiet, 6), (SoakEventKind.Typing, 3),
     ];
 
     private static readonly int TotalWeight = Shares.Sum(s => s.Weight);
@@ -58,6 +58,7 @@ public sealed class SoakInput(HeadlessHost host, Random random)
             SoakEventKind.Resize => Resize(),
             SoakEventKind.FocusLossAndGain => FocusLossAndGain(),
             SoakEventKind.ScreenChange => ScreenChange(),
+            SoakEventKind.Typing => Typing(),
             _ => Quiet(),
         };
     }
@@ -193,6 +194,19 @@ public sealed class SoakInput(HeadlessHost host, Random random)
         App.Screens.Load(name);
         host.Step();
         return $"two seconds of quiet, then screen {name} opened directly";
+    }
+
+    // Text as the keyboard types it (into the gift dialog's code field when it is open), with now and then a
+    // Backspace or Enter after it.
+    private string Typing()
+    {
+        const string Chars = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789-_ .é字";
+        var text = new string(Enumerable.Range(0, random.Next(1, 16)).Select(_ => Chars[random.Next(Chars.Length)]).ToArray());
+        host.Input.TypeText(text);
+        host.Step();
+        var then = random.Next(4) switch { 0 => GameKey.Backspace, 1 => GameKey.Enter, _ => (GameKey?)null };
+        if (then is { } k) Press(k);
+        return $"typed \"{text}\"{(then is { } t ? $" then {t}" : "")}";
     }
 
     private string Quiet()

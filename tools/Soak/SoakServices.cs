@@ -8,8 +8,8 @@ namespace Zorvel.Soak;
 
 public static class SoakServices
 {
-    public static AppServices Create(Func<double> clock) =>
-        new(new MemoryPrefStore(), new TableLocalization(), new BoundedAudio(clock), new CountingUrls(), new CountingBridge());
+    public static AppServices Create(Func<double> clock, INativeBridge bridge) =>
+        new(new MemoryPrefStore(), new TableLocalization(), new BoundedAudio(clock), new CountingUrls(), bridge);
 
     /// <summary>Plays nothing; a voice lasts its clip's length and is forgotten once it has ended.</summary>
     private sealed class BoundedAudio(Func<double> clock) : IAudioOutput
@@ -54,19 +54,6 @@ public static class SoakServices
         {
             Opened++;
             return true;
-        }
-    }
-
-    private sealed class CountingBridge : INativeBridge
-    {
-        public int Calls { get; private set; }
-
-        public void Call(string method, params object[] args) => Calls++;
-
-        public bool CallBool(string method, params object[] args)
-        {
-            Calls++;
-            return false;
         }
     }
 }

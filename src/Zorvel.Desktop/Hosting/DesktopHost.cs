@@ -122,7 +122,8 @@ public sealed class DesktopHost : IDisposable
             }
             var vp = Viewport.Of(rect);
             // Minimised or in the background is the desktop's paused app; coming back to the window resumes it.
-            app.SetPaused(Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused());
+            // A --frames run is a reproducible script: it never waits for the window manager's focus.
+            app.SetPaused(!fixedStep && (Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused()));
             app.SetFocused(Raylib.IsWindowFocused());
 
             RaylibInput.Poll(app.Input, vp);
