@@ -35,15 +35,17 @@ public sealed class PrivateDisplay : IDisposable
     /// <summary>The root window, to move the focus away from the game.</summary>
     public string Root { get; }
 
-    public string WaitForWindow(int pid, TimeSpan limit)
+    /// <summary>The game's window once it shows; throws <see cref="InvalidOperationException"/> when the game ends or never shows one.</summary>
+    public string WaitForWindow(Process game, TimeSpan limit)
     {
         var deadline = DateTime.UtcNow + limit;
         while (DateTime.UtcNow < deadline)
         {
-            if (XDo($"search --onlyvisible --pid {pid}", out var ids) && ids.Trim().Length > 0) return ids.Trim().Split('\n')[^1];
+            if (game.HasExited) throw new InvalidOperationException($"the game exited with code {game.ExitCode} before its window showed");
+            if (XDo($"search --onlyvisible --pid {game.Id}", out var ids) && ids.Trim().Length > 0) return ids.Trim().Split('\n')[^1];
             Thread.Sleep(200);
         }
-        throw new TimeoutException("the game's window did not appear");
+        throw new InvalidOperationException("the game's window did not appear");
     }
 
     public bool XDo(string args, out string output)

@@ -50,7 +50,15 @@ public static class WindowSoak
         game.StandardOutput.ReadToEndAsync();
 
         var watch = Stopwatch.StartNew();
-        var window = display.WaitForWindow(game.Id, TimeSpan.FromSeconds(60));
+        string window;
+        try
+        {
+            window = display.WaitForWindow(game, TimeSpan.FromSeconds(60));
+        }
+        catch (InvalidOperationException e)
+        {
+            lock (errors) return new Result(0, watch.Elapsed.TotalSeconds, errors.Count, 0, 0, 0, $"seed {seed}: {e.Message}: {string.Join(" / ", errors)}");
+        }
         Thread.Sleep(1500);
         var rssStart = ProcessMemory.RssKiB(game.Id);
         long rssPeak = rssStart, rssEnd = rssStart;
