@@ -64,6 +64,7 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException or Phr
 IScreenDefinition[] screens =
 [
     new EngineSampleScreen(phrases.Languages.Select(lang => (lang, phrases.TryGet("SampleTitle", lang, out var t) ? t : "Zorvel")).ToList()),
+    new SdkSampleScreen(),
     .. GameScreens.All(),
 ];
 if (StartupCheck.Problem(options, phrases.Languages, screens.Select(s => s.Name).ToList()) is { } problem)
@@ -77,9 +78,19 @@ var crash = new CrashHandler(logTail, () => dataFolder ?? Path.GetTempPath()) { 
 crash.Install();
 try { dataFolder = DataLocations.Resolve(options.DataDir); } catch (Exception e) when (e is ArgumentException or IOException) { }
 
-// The services (store, localisation, the audio device and the sounds made in code) are made while the window opens.
+// The services (store, localisation, the audio device and the sounds made in code) and the current
+// language's fonts are made on workers while the window opens.
 DesktopHost.QuietNativeLog();
-var making = Task.Run(() => DesktopServices.Create(options.DataDir, Log, assetsFolder: assetsFolder, phrases: phrases));
+FontLibrary? fonts = null;
+var making = Task.Run(() => DesktopServices.Create(options.DataDir, Log, assetsFolder: assetsFolder, phrases: phrases,
+    textReady: (assets, localization) =>
+    {
+        if (options.Language != null)
+        {
+            localization.CurrentLanguage = options.Language;
+        }
+        fonts = new FontLibrary(Path.Combine(assets, "fonts"), phrases, phrases.Languages, () => localization.CurrentLanguage, Log);
+    }));
 using var host = new DesktopHost(options);
 try
 {
@@ -104,11 +115,9 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException or Phr
 }
 using var _ = desktop;
 crash.SaveProgress = () => desktop.Store.Flush(TimeSpan.FromSeconds(2));
+using var __ = fonts;
+if (fonts == null) return Fail(1, "the fonts were not prepared");
 var localization = desktop.Localization;
-if (options.Language != null)
-{
-    localization.CurrentLanguage = options.Language;
-}
 
 var app = new App(new AppServices(desktop.Store, localization, desktop.Audio, desktop.Urls, desktop.Bridge), messages: desktop.NativeMessages);
 app.Log.Sink = line =>
@@ -125,14 +134,13 @@ RunWideServices.Start(app, new RunWideSettings { Sounds = GameSoundList.Create }
 // The desktop's publisher SDK answers the SDK manager's calls; its settings, state and analytics live in the data folder.
 DesktopPublisherSdk.Attach(app, desktop.Bridge, desktop.DataFolder);
 app.Screens.Register(screens[0]); // the engine sample
-app.Screens.Register(new SdkSampleScreen());
+app.Screens.Register(screens[1]); // the SDK sample panel
 GameScreens.RegisterAll(app.Screens, desktop.Links);
 ColdStart.SettleSoundSetting(desktop.Store);
 MainLevelStart.Select(desktop.Store);
 var start = options.Screen ?? GameScreens.First;
 
-using var fonts = new FontLibrary(Path.Combine(desktop.AssetsFolder, "fonts"), phrases, phrases.Languages,
-    () => localization.CurrentLanguage, Log);
+fonts.Upload();
 app.TextMeasurer = fonts;
 localization.LanguageChanged += fonts.LanguageChanged;
 

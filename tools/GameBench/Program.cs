@@ -1,25 +1,35 @@
-// Measures level play headless (frame update time while levels are played, managed bytes per idle frame), then the level list.
+// Measures level play headless: frame update time while levels 1-5 are played by drags, managed bytes allocated
+// per move and per clear once warmed up, and per idle frame; then the level list. Usage: game-bench [ROUNDS]
 using System.Diagnostics;
 using System.Numerics;
 using Zorvel.Engine.Hosting;
+using Zorvel.Engine.Hosting.Headless;
+using Zorvel.Engine.Services.Audio;
+using Zorvel.Engine.Services.Store;
 using Zorvel.Game.Content;
 using Zorvel.Game.Play;
 using Zorvel.Game.Screens;
 using Zorvel.Rules;
 using Zorvel.Rules.Levels;
 
-var rounds = args.Length > 0 && int.TryParse(args[0], out var r) ? r : 20;
+var rounds = args.Length > 0 && int.TryParse(args[0], out var r) && r > 1 ? r : 20;
 (int Level, string Moves)[] plays = [(1, "RU"), (2, "URDL"), (3, "ULULDL"), (4, "LDRD"), (5, "URLU")];
 
 ColdStart.Reset();
-var host = new HeadlessHost(1080, 1920) { FrameTime = 1f / 60f };
+// Silent audio: the test host's recording output keeps every sound played, which is not what a player's game allocates.
+var host = new HeadlessHost(1080, 1920, new AppServices(new MemoryPrefStore(), new TableLocalization(), new SilentAudioOutput(),
+    new RecordingUrlOpener(), new RecordingNativeBridge())) { FrameTime = 1f / 60f };
 host.App.ThrowOnError = true;
 RunWideServices.Start(host.App, new RunWideSettings { Sounds = GameSoundList.Create });
 host.Register(new MainScreen());
 Level.level.Id = 1;
 host.Load(MainScreen.ScreenName);
 var frameTimes = new List<double>(100_000);
-GameManager Gm() => host.App.FindFirst<GameManager>()!;
+var moveBytes = new List<long>();
+var clearBytes = new List<long>();
+// Found once (and again only after a screen load), so the measuring loop itself allocates nothing per frame.
+GameManager? gm = null;
+GameManager Gm() => gm is { IsDestroyed: false } ? gm : gm = host.App.FindFirst<GameManager>()!;
 void TimedStep()
 {
     var t = Stopwatch.GetTimestamp();
@@ -41,34 +51,44 @@ for (var round = 0; round < rounds; round++)
     {
         if (!Gm().OpenLevel(level)) throw new InvalidOperationException($"level {level} did not open");
         RunUntil(() => Gm().State == GameState.Playing);
-        foreach (var m in moves)
+        for (var k = 0; k < moves.Length; k++)
         {
+            var m = moves[k];
             var d = SwipeDrag.Offset(m);
+            var before = GC.GetAllocatedBytesForCurrentThread();
             host.Input.MoveMouse(centre);
             host.Input.PressPrimary();
             TimedStep();
             host.Input.MoveMouse(centre + d);
             TimedStep();
             host.Input.ReleasePrimary();
-            RunUntil(() => Gm().State is GameState.Playing or GameState.Clear && Gm().PopUpRestartButton.Interactable
-                || Gm().State == GameState.Playing);
+            var clears = k == moves.Length - 1;
+            // A move ends when play can go on; the clearing move ends when the clear panel takes clicks.
+            RunUntil(() => clears ? Gm().State == GameState.Clear && Gm().PopUpRestartButton.Interactable : Gm().State == GameState.Playing);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (round == 0) continue; // the first round warms the pools and the code up
+            (clears ? clearBytes : moveBytes).Add(bytes);
         }
     }
 }
+if (Gm().State != GameState.Clear) throw new InvalidOperationException($"level 5 did not end on its clear panel but in {Gm().State}");
 
 // Idle: a level on the board, nothing happening.
 Gm().RestartButtonHandler();
 RunUntil(() => Gm().State == GameState.Playing);
 for (var i = 0; i < 120; i++) host.App.Frame(host.FrameTime);
 const int idleFrames = 3000;
-var before = GC.GetAllocatedBytesForCurrentThread();
+var idleBefore = GC.GetAllocatedBytesForCurrentThread();
 for (var i = 0; i < idleFrames; i++) host.App.Frame(host.FrameTime);
-var idleBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+var idleBytes = GC.GetAllocatedBytesForCurrentThread() - idleBefore;
 
 frameTimes.Sort();
 double Q(double q) => frameTimes[Math.Clamp((int)Math.Ceiling(q * frameTimes.Count) - 1, 0, frameTimes.Count - 1)];
+static long Median(List<long> xs) { var s = xs.Order().ToList(); return s.Count == 0 ? 0 : s[(s.Count - 1) / 2]; }
 Console.WriteLine($"played frames: {frameTimes.Count} ({rounds} rounds of levels 1-5)");
 Console.WriteLine($"update per frame (headless, no drawing): median {Q(0.5):0.000} ms, p99 {Q(0.99):0.000} ms, max {frameTimes[^1]:0.000} ms");
+Console.WriteLine($"managed bytes per move after the first round: median {Median(moveBytes)}, max {moveBytes.Max()}, over {moveBytes.Count} moves");
+Console.WriteLine($"managed bytes per clear (the clearing move to the clear panel) after the first round: median {Median(clearBytes)}, max {clearBytes.Max()}, over {clearBytes.Count} clears");
 Console.WriteLine($"idle: {idleBytes} managed bytes over {idleFrames} frames = {idleBytes / (double)idleFrames:0.##} bytes per frame");
 
 ListBench.Run(rounds);

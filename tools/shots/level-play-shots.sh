@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Plays level 1 in a real window on a virtual X server with real mouse drags and saves screenshots of the
 # window along the way: the board, the merge of the right swipe, the clearing of the up swipe, the clear panel.
+# Fails unless its input was taken: the game still running at the last shot and level 1 stored as cleared.
 # Needs: xvfb, xdotool, x11-apps (xwd) and netpbm. Usage: tools/shots/level-play-shots.sh OUT_DIR
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -38,4 +39,6 @@ for t in 1 2 3 4 5 6; do sleep 0.08; shot "4-clearing-$t"; done
 xdotool mouseup 1
 sleep 3
 shot 5-clear-panel
+kill -0 $game 2>/dev/null || { echo "level-play-shots: the game ended before its input did (see $out/game.log)" >&2; exit 1; }
 cp "$data/prefs.txt" "$out/prefs.txt"
+grep -qx "Level_1_Clear=1" "$out/prefs.txt" || { echo "level-play-shots: level 1 was not cleared: a drag was lost (see $out/prefs.txt)" >&2; exit 1; }

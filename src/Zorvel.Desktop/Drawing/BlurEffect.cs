@@ -30,7 +30,7 @@ internal sealed class BlurEffect : IDisposable
 
     private readonly Shader _shader;
     private readonly int _stepLoc;
-    private RenderTexture2D _scene, _a, _b;
+    private RenderTexture2D _scene, _small, _a, _b;
     private int _w, _h, _down = -1;
 
     public BlurEffect()
@@ -56,24 +56,38 @@ internal sealed class BlurEffect : IDisposable
         return _scene;
     }
 
-    /// <summary>Blurs the scene picture and returns the texture to draw stretched over the viewport.</summary>
-    public Texture2D Blur(float blurSize, int downsample)
+    /// <summary>The picture the last <see cref="Blur"/> returned; it stays valid until the next one.</summary>
+    public Texture2D Result => _a.Texture;
+
+    /// <summary>
+    /// Blurs the scene picture and returns the texture to draw stretched over the viewport. The scene is
+    /// downsampled again only when <paramref name="sceneChanged"/> (or the downsampling changed): a blur
+    /// that only grows over an unchanged scene runs its passes alone.
+    /// </summary>
+    public Texture2D Blur(float blurSize, int downsample, bool sceneChanged)
     {
-        if (downsample != _down) Resize(downsample);
+        if (downsample != _down)
+        {
+            Resize(downsample);
+            sceneChanged = true;
+        }
         var sw = _a.Texture.Width;
         var sh = _a.Texture.Height;
-        // Downsample: the scene drawn smaller with bilinear filtering.
-        Raylib.BeginTextureMode(_a);
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        Raylib.DrawTexturePro(_scene.Texture, new Rectangle(0, 0, _w, -_h), new Rectangle(0, 0, sw, sh), Vector2.Zero, 0, Raylib_cs.Color.White);
-        Raylib.EndTextureMode();
+        if (sceneChanged)
+        {
+            // Downsample: the scene drawn smaller with bilinear filtering.
+            Raylib.BeginTextureMode(_small);
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Raylib.DrawTexturePro(_scene.Texture, new Rectangle(0, 0, _w, -_h), new Rectangle(0, 0, sw, sh), Vector2.Zero, 0, Raylib_cs.Color.White);
+            Raylib.EndTextureMode();
+        }
 
         // Two iterations of horizontal then vertical passes; the tap spacing grows with the blur size.
         var spread = blurSize * 0.2f;
         for (var it = 0; it < 2; it++)
         {
             var s = spread * (1 + 0.5f * it);
-            Pass(_a, _b, new Vector2(s / sw, 0));
+            Pass(it == 0 ? _small : _a, _b, new Vector2(s / sw, 0));
             Pass(_b, _a, new Vector2(0, s / sh));
         }
         return _a.Texture;
@@ -94,12 +108,15 @@ internal sealed class BlurEffect : IDisposable
 
     private void Resize(int downsample)
     {
+        if (_small.Id != 0) Raylib.UnloadRenderTexture(_small);
         if (_a.Id != 0) Raylib.UnloadRenderTexture(_a);
         if (_b.Id != 0) Raylib.UnloadRenderTexture(_b);
         var sw = Math.Max(1, _w >> downsample);
         var sh = Math.Max(1, _h >> downsample);
+        _small = Raylib.LoadRenderTexture(sw, sh);
         _a = Raylib.LoadRenderTexture(sw, sh);
         _b = Raylib.LoadRenderTexture(sw, sh);
+        Raylib.SetTextureFilter(_small.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureFilter(_a.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureFilter(_b.Texture, TextureFilter.Bilinear);
         _down = downsample;
@@ -108,6 +125,7 @@ internal sealed class BlurEffect : IDisposable
     public void Dispose()
     {
         if (_scene.Id != 0) Raylib.UnloadRenderTexture(_scene);
+        if (_small.Id != 0) Raylib.UnloadRenderTexture(_small);
         if (_a.Id != 0) Raylib.UnloadRenderTexture(_a);
         if (_b.Id != 0) Raylib.UnloadRenderTexture(_b);
         Raylib.UnloadShader(_shader);

@@ -16,6 +16,10 @@ internal sealed class Renderer : IDisposable
     private readonly ShapeDrawer _shapes;
     private readonly PictureCache _pictures;
     private readonly BlurEffect _blur = new();
+    private readonly PictureRecord _camera = new();
+    private readonly PictureRecord _whole = new();
+    private float _blurredSize = -1;
+    private int _blurredDownsample = -1;
     private bool _scissor;
     private Zorvel.Engine.Geometry.Rect _clip;
 
@@ -28,6 +32,23 @@ internal sealed class Renderer : IDisposable
         if (!_blur.IsReady) app.Log.Warning("blur shader did not compile; camera canvases are drawn sharp");
     }
 
+    /// <summary>
+    /// True when the last built draw list would put a different picture in the window than the last frame
+    /// this was asked about (always true the first time): a host may skip drawing an unchanged frame.
+    /// </summary>
+    public bool HasChanged(Viewport vp)
+    {
+        var list = _app.Render;
+        var blur = list.Blur;
+        var blurring = blur != null && _blur.IsReady;
+        var setting = new PictureRecord.Setting(new Zorvel.Engine.Geometry.Rect(vp.X, vp.Y, vp.Width, vp.Height), list.Background,
+            blurring ? blur!.BlurSize : -1, blurring ? blur!.Downsample : -1, _fonts.Version);
+        return _whole.Update(list.Commands, null, setting);
+    }
+
+    /// <summary>Forgets the last picture, so the next <see cref="HasChanged"/> is true (the window lost its contents).</summary>
+    public void Invalidate() => _whole.Clear();
+
     /// <summary>Draws the last built draw list into the window; call between BeginDrawing and EndDrawing.</summary>
     public void Draw(Viewport vp)
     {
@@ -39,21 +60,34 @@ internal sealed class Renderer : IDisposable
 
         if (blur != null && _blur.IsReady)
         {
-            // Camera canvases into the picture at viewport size (origin at its top-left), then blurred.
-            var scene = _blur.Scene((int)vp.Width, (int)vp.Height);
-            Raylib.BeginTextureMode(scene);
-            Raylib.ClearBackground(background);
-            var local = vp with { X = 0, Y = 0 };
-            foreach (ref readonly var c in cmds)
-                if (c.Layer == DrawLayer.Camera) DrawCommand(c, local);
-            EndClip();
-            Raylib.EndTextureMode();
-            var tex = _blur.Blur(blur.BlurSize, blur.Downsample);
+            // The scene under the blur is drawn again only when it changed, and blurred again only when it or
+            // the blur changed: during the blur's ramp only the blur passes run, and under a still pop-up nothing.
+            var setting = new PictureRecord.Setting(new Zorvel.Engine.Geometry.Rect(0, 0, (int)vp.Width, (int)vp.Height), list.Background,
+                0, 0, _fonts.Version);
+            var sceneChanged = _camera.Update(cmds, DrawLayer.Camera, setting);
+            if (sceneChanged)
+            {
+                // Camera canvases into the picture at viewport size (origin at its top-left).
+                var scene = _blur.Scene((int)vp.Width, (int)vp.Height);
+                Raylib.BeginTextureMode(scene);
+                Raylib.ClearBackground(background);
+                var local = vp with { X = 0, Y = 0 };
+                foreach (ref readonly var c in cmds)
+                    if (c.Layer == DrawLayer.Camera) DrawCommand(c, local);
+                EndClip();
+                Raylib.EndTextureMode();
+            }
+            var tex = sceneChanged || blur.BlurSize != _blurredSize || blur.Downsample != _blurredDownsample
+                ? _blur.Blur(blur.BlurSize, blur.Downsample, sceneChanged)
+                : _blur.Result;
+            _blurredSize = blur.BlurSize;
+            _blurredDownsample = blur.Downsample;
             Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(vp.X, vp.Y, vp.Width, vp.Height),
                 Vector2.Zero, 0, Raylib_cs.Color.White);
         }
         else
         {
+            _camera.Clear();
             // Without blur, camera canvases are drawn straight into the window like overlays, and stay sharp.
             Raylib.DrawRectangleRec(new Rectangle(vp.X, vp.Y, vp.Width, vp.Height), background);
             foreach (ref readonly var c in cmds)

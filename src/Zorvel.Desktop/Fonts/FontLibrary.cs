@@ -10,6 +10,9 @@ namespace Zorvel.Desktop.Fonts;
 /// One regular face per script (Simplified Chinese, which also draws English; Traditional Chinese; Japanese)
 /// and a bold face for numbers. Each face is rasterised once at <see cref="BaseSize"/> pixels with the code
 /// points of the phrase table's columns it serves plus the base characters (ASCII and the game's glyphs).
+/// Only the faces the current language needs (its regular face and the bold one) are made at start, and
+/// they are rasterised on worker threads while the window opens; <see cref="Upload"/> turns them into
+/// textures once the window is there. Any other face is made the first time a text asks for it.
 /// Without the font files the default font is used and the log says so.
 /// Also the text measurer of the desktop: widths come from the current language's face.
 /// </summary>
@@ -18,20 +21,30 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
     public const int BaseSize = 72;
 
     private readonly Dictionary<string, Font> _faces = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int[]> _codepoints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<FaceRaster?>> _rastering = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
     private readonly Func<string> _currentLanguage;
-    private readonly Font _fallback;
+    private readonly Action<string> _log;
+    private readonly string? _folder;
+    private Font _fallback;
     private int _version;
 
+    /// <summary>
+    /// Works out every face's code points and starts rasterising the current language's faces on worker
+    /// threads. Needs no window: call it as early as the phrases are known.
+    /// </summary>
     public FontLibrary(string? fontsFolder, PhraseTable? phrases, IReadOnlyList<string> languages, Func<string> currentLanguage,
         Action<string> log, IEnumerable<string>? extraText = null)
     {
         _currentLanguage = currentLanguage;
-        _fallback = Raylib.GetFontDefault();
+        _log = log;
         if (fontsFolder == null || !Directory.Exists(fontsFolder))
         {
             log($"fonts: no font folder ({fontsFolder ?? "none"}); drawing with the default font, Latin only");
             return;
         }
+        _folder = fontsFolder;
         var basePath = Path.Combine(fontsFolder, UiFonts.BaseCharactersFile);
         var baseChars = File.Exists(basePath) ? File.ReadAllText(basePath) : Ascii();
         var extra = string.Concat(extraText ?? []);
@@ -49,34 +62,51 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
         var bold = new SortedSet<int>();
         AddRunes(bold, baseChars);
         byFace[UiFonts.BoldFace] = bold;
+        foreach (var (face, cps) in byFace) _codepoints[face] = cps.ToArray();
 
-        foreach (var (face, codepoints) in byFace)
+        Rasterise(UiFonts.FaceFor(currentLanguage()));
+        Rasterise(UiFonts.BoldFace);
+    }
+
+    /// <summary>
+    /// Makes the textures of the faces rasterised so far, waiting for those still being rasterised.
+    /// Call on the window's thread once the window is open; faces asked for later are made when first drawn.
+    /// </summary>
+    public void Upload()
+    {
+        foreach (var face in _rastering.Keys.ToArray()) Load(face);
+    }
+
+    /// <summary>The faces made so far (textures on the graphics side).</summary>
+    private void Rasterise(string face)
+    {
+        if (_folder == null || _faces.ContainsKey(face) || _rastering.ContainsKey(face) || !_codepoints.TryGetValue(face, out var cps)) return;
+        var path = Path.Combine(_folder, face);
+        // raylib's font reader trusts the offsets in the file: a file that is not a font at all can send it
+        // reading past the end of its buffer and bring the whole program down, so it never gets one.
+        _rastering[face] = Task.Run(() => File.Exists(path) && LooksLikeFont(path) ? FaceRaster.Make(path, BaseSize, cps) : null);
+    }
+
+    /// <summary>The face's font, made now if it was not yet; null when it cannot be had.</summary>
+    private Font? Load(string face)
+    {
+        if (_faces.TryGetValue(face, out var f)) return f;
+        if (_failed.Contains(face) || _folder == null) return null;
+        Rasterise(face);
+        if (!_rastering.Remove(face, out var job)) return null;
+        var path = Path.Combine(_folder, face);
+        using var raster = job.GetAwaiter().GetResult();
+        if (raster == null)
         {
-            var path = Path.Combine(fontsFolder, face);
-            if (!File.Exists(path))
-            {
-                log($"fonts: {path} is missing; its texts use another face");
-                continue;
-            }
-            // raylib's font reader trusts the offsets in the file: a file that is not a font at all can send it
-            // reading past the end of its buffer and bring the whole program down, so it never gets one.
-            if (!LooksLikeFont(path))
-            {
-                log($"fonts: {path} could not be loaded (not an OpenType or TrueType file)");
-                continue;
-            }
-            var cps = codepoints.ToArray();
-            var font = Raylib.LoadFontEx(path, BaseSize, cps, cps.Length);
-            // raylib answers a file it cannot read with its own default font: that is a failed load, not a face.
-            if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Texture.Id == _fallback.Texture.Id)
-            {
-                log($"fonts: {path} could not be loaded");
-                continue;
-            }
-            Raylib.GenTextureMipmaps(ref font.Texture);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-            _faces[face] = font;
+            _failed.Add(face);
+            _log(File.Exists(path) ? $"fonts: {path} could not be loaded" : $"fonts: {path} is missing; its texts use another face");
+            return null;
         }
+        var font = raster.Upload();
+        if (font.Texture.Mipmaps <= 1) Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        _faces[face] = font;
+        return font;
     }
 
     /// <summary>True when the file starts like an OpenType, TrueType or collection file, with a whole table directory header.</summary>
@@ -101,9 +131,10 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
     /// <summary>The face that draws text of <paramref name="language"/> (null: the current language).</summary>
     public Font Face(string? language, bool bold)
     {
-        if (bold && _faces.TryGetValue(UiFonts.BoldFace, out var b)) return b;
-        if (_faces.TryGetValue(UiFonts.FaceFor(language ?? _currentLanguage()), out var f)) return f;
+        if (bold && Load(UiFonts.BoldFace) is { } b) return b;
+        if (Load(UiFonts.FaceFor(language ?? _currentLanguage())) is { } f) return f;
         foreach (var any in _faces.Values) return any;
+        if (_fallback.Texture.Id == 0) _fallback = Raylib.GetFontDefault();
         return _fallback;
     }
 
@@ -165,5 +196,7 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
     {
         foreach (var f in _faces.Values) Raylib.UnloadFont(f);
         _faces.Clear();
+        foreach (var job in _rastering.Values) job.GetAwaiter().GetResult()?.Dispose();
+        _rastering.Clear();
     }
 }

@@ -1,5 +1,6 @@
 // The desktop window: a resizable portrait window with the reference canvas letterboxed in, running the engine's frames.
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Zorvel.Desktop.Drawing;
 using Zorvel.Desktop.Measure;
@@ -28,7 +29,15 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopOptions _options;
     private bool _windowOpen;
 
-    public DesktopHost(DesktopOptions options) => _options = options;
+    // Listening starts with the host, before the window opens, so that a signal sent while the game is still
+    // starting ends it as cleanly as one sent later (the loop then ends before its first frame).
+    public DesktopHost(DesktopOptions options)
+    {
+        _options = options;
+        _ending = EndOnSignals();
+    }
+
+    private readonly IDisposable _ending;
 
     /// <summary>The environment variable that makes the loop throw at a frame, so tests can check the crash path.</summary>
     public const string FailAtFrameVariable = "ZORVEL_FAIL_AT_FRAME";
@@ -45,6 +54,8 @@ public sealed class DesktopHost : IDisposable
     {
         QuietNativeLog();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint;
+        // The frame loop paces itself (it sleeps between frames): raylib must not wait as well.
+        Raylib.SetTargetFPS(0);
         if (_options.Frames == null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(placement?.Width ?? _options.Width, placement?.Height ?? _options.Height, Title);
@@ -77,39 +88,41 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>
-    /// Runs frames until the window closes or the frame count is reached; returns the exit code. Throws
-    /// <see cref="IOException"/> when the screenshot cannot be written.
+    /// Runs frames until the window closes, the process is asked to end (SIGTERM, SIGINT) or the frame count is
+    /// reached; returns the exit code. Throws <see cref="IOException"/> when the screenshot cannot be written.
+    /// In a window of its own (no frame count) the engine runs every frame at the screen's frame rate, but a frame
+    /// whose picture equals the last one drawn is not drawn again: an idle board costs its update, not a redraw.
     /// </summary>
     /// <param name="interactive">With <c>--measure</c>: true from the first frame the player can act on; its frame is reported.</param>
     public int Run(App app, FontLibrary fonts, string? assetsFolder, Func<bool>? interactive = null)
     {
         using var renderer = new Renderer(app, fonts, assetsFolder);
         var fixedStep = _options.Frames != null;
-        var targetFps = -1;
         var frames = 0;
+        var drawn = 0;
         double firstFrameMs = 0;
         double interactiveMs = 0;
         var interactiveFrame = 0;
         var interactiveGameTime = 0f;
         var work = new FrameStats(_options.Frames ?? 1024);
+        var drawnWork = new FrameStats(_options.Frames ?? 1024);
         var update = new FrameStats(_options.Frames ?? 1024);
         var whole = new FrameStats(_options.Frames ?? 1024);
         var bytes = new FrameStats(_options.Frames ?? 1024);
         var warmup = Math.Min(30, (_options.Frames ?? 60) / 2);
         Zorvel.Engine.Geometry.Rect lastViewport = default;
         var shownTitle = "";
+        var pacer = new FramePacer();
+        bool focused = Raylib.IsWindowFocused();
+        var minimized = false;
 
         app.Clipboard = new RaylibClipboard();
-        while (!Raylib.WindowShouldClose() && !app.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !_endRequested && !app.QuitRequested)
         {
             var t0 = Stopwatch.GetTimestamp();
             var a0 = GC.GetAllocatedBytesForCurrentThread();
+            var delta = pacer.BeginFrame(t0);
 
-            if (!fixedStep && app.Time.TargetFrameRate != targetFps)
-            {
-                targetFps = app.Time.TargetFrameRate;
-                Raylib.SetTargetFPS(Math.Max(0, targetFps));
-            }
             if (Raylib.IsKeyPressed(KeyboardKey.F11) ||
                 (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt))))
                 Raylib.ToggleBorderlessWindowed();
@@ -121,25 +134,40 @@ public sealed class DesktopHost : IDisposable
                 lastViewport = rect;
             }
             var vp = Viewport.Of(rect);
+            bool nowMinimized = Raylib.IsWindowMinimized();
+            bool nowFocused = Raylib.IsWindowFocused();
+            // A window shown again or brought to the front may have lost its pixels: draw it whole.
+            if ((minimized && !nowMinimized) || nowFocused != focused || Raylib.IsWindowResized()) renderer.Invalidate();
+            minimized = nowMinimized;
+            focused = nowFocused;
             // Minimised or in the background is the desktop's paused app; coming back to the window resumes it.
             // A --frames run is a reproducible script: it never waits for the window manager's focus.
-            app.SetPaused(!fixedStep && (Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused()));
-            app.SetFocused(Raylib.IsWindowFocused());
+            app.SetPaused(!fixedStep && (nowMinimized || !nowFocused));
+            app.SetFocused(nowFocused);
 
             RaylibInput.Poll(app.Input, vp);
             app.Services.Audio.Tick();
             if (frames + 1 == FailAtFrame) throw new DeliberateFault(FailAtFrame);
-            app.BeginFrame(fixedStep ? FixedFrame : Math.Min(Raylib.GetFrameTime(), 0.1f));
+            app.BeginFrame(fixedStep ? FixedFrame : Math.Min(delta, 0.1f));
             app.Update();
             app.Render.Build();
             var tUpdate = Stopwatch.GetTimestamp();
 
-            Raylib.BeginDrawing();
-            renderer.Draw(vp);
-            var t1 = Stopwatch.GetTimestamp();
             var last = _options.Frames is { } n && frames + 1 >= n;
-            if (last && _options.Screenshot != null) SaveScreenshot(_options.Screenshot);
-            Raylib.EndDrawing();
+            var draw = fixedStep || renderer.HasChanged(vp);
+            if (draw)
+            {
+                Raylib.BeginDrawing();
+                renderer.Draw(vp);
+            }
+            var t1 = Stopwatch.GetTimestamp();
+            if (draw)
+            {
+                if (last && _options.Screenshot != null) SaveScreenshot(_options.Screenshot);
+                Raylib.EndDrawing(); // presents the frame and reads the input that came meanwhile
+                drawn++;
+            }
+            else Raylib.PollInputEvents();
             app.EndFrame();
             frames++;
             if (app.Title != shownTitle)
@@ -160,11 +188,13 @@ public sealed class DesktopHost : IDisposable
             if (frames > warmup)
             {
                 work.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
+                if (draw) drawnWork.Add(Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds);
                 update.Add(Stopwatch.GetElapsedTime(t0, tUpdate).TotalMilliseconds);
                 whole.Add(Stopwatch.GetElapsedTime(t0, t2).TotalMilliseconds);
                 bytes.Add(a1 - a0);
             }
             if (last) break;
+            if (!fixedStep) pacer.WaitForNextFrame(app.Time.TargetFrameRate, draw);
         }
 
         if (_options.Measure)
@@ -174,13 +204,35 @@ public sealed class DesktopHost : IDisposable
                 Console.WriteLine($"first interactive frame: {interactiveFrame} ({interactiveGameTime:0.00} s of game time), {interactiveMs:0.0} ms from process start");
             else if (interactive != null)
                 Console.WriteLine("first interactive frame: not reached within the frames run");
-            Console.WriteLine($"frames measured: {work.Count} (after {warmup} warm-up frames) at {lastViewport.Width}x{lastViewport.Height}");
+            Console.WriteLine($"frames measured: {work.Count} (after {warmup} warm-up frames) at {lastViewport.Width}x{lastViewport.Height}; drawn {drawn} of {frames}");
             Console.WriteLine($"update+draw per frame: median {work.Median:0.000} ms, p99 {work.P99:0.000} ms, max {work.Max:0.000} ms");
             Console.WriteLine($"  of which engine update and draw list: median {update.Median:0.000} ms, p99 {update.P99:0.000} ms");
+            Console.WriteLine($"  drawn frames only ({drawnWork.Count}): median {drawnWork.Median:0.000} ms, p99 {drawnWork.P99:0.000} ms");
             Console.WriteLine($"whole frame incl. present: median {whole.Median:0.000} ms, p99 {whole.P99:0.000} ms");
             Console.WriteLine($"managed bytes allocated per frame: median {bytes.Median:0}, max {bytes.Max:0}, total {bytes.Sum:0}");
         }
         return 0;
+    }
+
+    private volatile bool _endRequested;
+
+    /// <summary>Ends the frame loop after the current frame on SIGTERM or SIGINT, so a session's end closes the game as its window would.</summary>
+    private IDisposable EndOnSignals()
+    {
+        void End(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            _endRequested = true;
+        }
+        return new Signals(PosixSignalRegistration.Create(PosixSignal.SIGTERM, End), PosixSignalRegistration.Create(PosixSignal.SIGINT, End));
+    }
+
+    private sealed class Signals(params PosixSignalRegistration[] registrations) : IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var r in registrations) r.Dispose();
+        }
     }
 
     /// <summary>Saves the frame being drawn; throws <see cref="IOException"/> naming the file when it cannot be written.</summary>
@@ -212,5 +264,6 @@ public sealed class DesktopHost : IDisposable
     {
         if (_windowOpen) Raylib.CloseWindow();
         _windowOpen = false;
+        _ending.Dispose();
     }
 }

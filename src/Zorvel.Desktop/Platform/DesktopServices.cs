@@ -57,17 +57,25 @@ public sealed class DesktopServices : IDisposable
     /// <param name="withAudioDevice">False for headless runs: no device is opened and all sound is silent.</param>
     /// <param name="assetsFolder">The assets folder; found beside the program or above it when null.</param>
     /// <param name="phrases">The phrase table when already loaded; read from the assets folder when null.</param>
+    /// <param name="textReady">
+    /// Called with the assets folder and the localisation as soon as they exist, before the audio is ready,
+    /// so that work which needs only the phrases (the fonts) can start early.
+    /// </param>
     public static DesktopServices Create(string? dataDir, Action<string> log, string? deepLinkScheme = null,
-        bool withAudioDevice = true, string? assetsFolder = null, PhraseTable? phrases = null)
+        bool withAudioDevice = true, string? assetsFolder = null, PhraseTable? phrases = null,
+        Action<string, Localization>? textReady = null)
     {
+        // The sounds are synthesised on their own worker while the rest is set up.
+        var clips = Task.Run(GameSounds.All);
         var dataFolder = DataLocations.Resolve(dataDir);
         var assets = assetsFolder ?? AssetLocations.Find();
         // The game saves by frames: a frame's writes go to disk together, off the frame thread, and a result
         // never replaces a better one another window saved.
         var store = new FilePrefStore(dataFolder, log, PrefMergeRules.Instance, saveByFrames: true);
         var localization = new Localization(phrases ?? PhraseTable.Load(Path.Combine(assets, "text", "phrases.tsv")), dataFolder, log);
+        textReady?.Invoke(assets, localization);
         IAudioOutput audio = withAudioDevice ? new RaylibAudioOutput(log) : new SilentAudioOutput();
-        foreach (var clip in GameSounds.All())
+        foreach (var clip in clips.GetAwaiter().GetResult())
         {
             audio.Load(clip);
         }

@@ -153,8 +153,10 @@ public sealed class Animator : Component
 
     private static bool Animates(AnimationClip clip, string path, AnimatedProperty p)
     {
-        foreach (var t in clip.Tracks)
-            if (t.Property == p && t.Path == path) return true;
+        // By index: a foreach over the read-only list would box its enumerator on every state change.
+        var tracks = clip.Tracks;
+        for (var i = 0; i < tracks.Count; i++)
+            if (tracks[i].Property == p && tracks[i].Path == path) return true;
         return false;
     }
 

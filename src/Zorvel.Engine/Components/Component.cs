@@ -77,6 +77,20 @@ public abstract class Component
         return App.Sequences.Start(this, routine);
     }
 
+    /// <summary>
+    /// Starts a timed sequence like <see cref="StartSequence"/> but hands back no handle, so the runner uses
+    /// its sequence object again once it ended: the form for sequences started many times a second (one per
+    /// tile of a move). With a routine that is a reusable object (it may return itself to a pool in its
+    /// <see cref="IDisposable.Dispose"/>, which the runner calls when the sequence ends) starting it allocates nothing.
+    /// </summary>
+    public void RunSequence(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        if (!IsCreated || IsDestroyed || !Node.ActiveInHierarchy)
+            throw new InvalidOperationException($"cannot start a sequence on {GetType().Name} of \"{_node?.PathName}\": the component is not running (node inactive, not yet created or destroyed)");
+        App.Sequences.Run(this, routine);
+    }
+
     public void StopSequence(Sequence? sequence)
     {
         if (sequence != null && sequence.Owner == this) _node?.App?.Sequences.Stop(sequence);

@@ -1,4 +1,5 @@
 // The running engine: node roots, component lifecycle, the frame's phases, time, input, screens and services.
+using System.Buffers;
 using System.Numerics;
 using Zorvel.Engine.Audio;
 using Zorvel.Engine.Components;
@@ -357,14 +358,43 @@ public sealed class App
     internal void OnActiveChanged(Node node, bool nowActive)
     {
         Walk(node, nowActive);
-        if (!nowActive) Sequences.StopOwnedBy(c => c.Node.IsDestroyed || !c.Node.ActiveInHierarchy);
+        if (!nowActive) Sequences.StopInactive();
     }
 
     private void Walk(Node node, bool nowActive)
     {
-        foreach (var c in node.ComponentList.ToArray()) RefreshLive(c);
-        foreach (var child in node.ChildList.ToArray())
-            if (child.ActiveSelf) Walk(child, nowActive);
+        // Over copies, since callbacks may add or remove components and children; the copies are rented, not made.
+        var comps = Snapshot(node.ComponentList);
+        try
+        {
+            foreach (var c in comps.Span) RefreshLive(c);
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(comps.Array, clearArray: true);
+        }
+        var children = Snapshot(node.ChildList);
+        try
+        {
+            foreach (var child in children.Span)
+                if (child.ActiveSelf) Walk(child, nowActive);
+        }
+        finally
+        {
+            ArrayPool<Node>.Shared.Return(children.Array, clearArray: true);
+        }
+    }
+
+    private readonly record struct Rented<T>(T[] Array, int Count)
+    {
+        public ReadOnlySpan<T> Span => Array.AsSpan(0, Count);
+    }
+
+    private static Rented<T> Snapshot<T>(List<T> list)
+    {
+        var a = ArrayPool<T>.Shared.Rent(Math.Max(1, list.Count));
+        list.CopyTo(a);
+        return new Rented<T>(a, list.Count);
     }
 
     internal void DestroyNode(Node node)

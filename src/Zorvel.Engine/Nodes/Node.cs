@@ -167,12 +167,19 @@ public sealed class Node
     public Node? Find(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
+        // Walks the path's names in place: a lookup allocates nothing.
         var node = this;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        var rest = path.AsSpan();
+        while (rest.Length > 0)
         {
+            var cut = rest.IndexOf('/');
+            var part = cut < 0 ? rest : rest[..cut];
+            rest = cut < 0 ? default : rest[(cut + 1)..];
+            if (part.IsEmpty) continue;
             Node? next = null;
-            foreach (var c in node._children)
-                if (c.Name == part) { next = c; break; }
+            var children = node._children;
+            for (var i = 0; i < children.Count; i++)
+                if (part.SequenceEqual(children[i].Name)) { next = children[i]; break; }
             if (next == null) return null;
             node = next;
         }

@@ -9,6 +9,7 @@ public sealed class SequenceRunner
 {
     private readonly App _app;
     private readonly List<Sequence> _running = [];
+    private readonly Stack<Sequence> _free = new();
     private bool _hasDone;
 
     internal SequenceRunner(App app) => _app = app;
@@ -27,6 +28,16 @@ public sealed class SequenceRunner
     internal Sequence Start(Component owner, IEnumerator routine)
     {
         var s = new Sequence(owner, routine, _app.Time.FrameCount);
+        _running.Add(s);
+        Step(s);
+        return s;
+    }
+
+    /// <summary>Starts a sequence nobody keeps a handle to, on a sequence object used again once it ended.</summary>
+    internal Sequence Run(Component owner, IEnumerator routine)
+    {
+        if (!_free.TryPop(out var s)) s = new Sequence(owner, routine, _app.Time.FrameCount);
+        s.Begin(owner, routine, _app.Time.FrameCount, pooled: true);
         _running.Add(s);
         Step(s);
         return s;
@@ -52,7 +63,7 @@ public sealed class SequenceRunner
                     break;
                 case SequenceWait.Condition:
                     bool ok;
-                    try { ok = s.Condition!(); }
+                    try { ok = s.Condition!.IsMet(); }
                     catch (Exception ex)
                     {
                         Fail(s, ex);
@@ -133,9 +144,9 @@ public sealed class SequenceRunner
                     s.Mode = SequenceWait.Seconds;
                     s.ResumeAt = _app.Time.TimeAsDouble + w.Seconds;
                     return;
-                case WaitUntil u:
+                case ISequenceCondition u:
                     s.Mode = SequenceWait.Condition;
-                    s.Condition = u.Condition;
+                    s.Condition = u;
                     return;
                 case WaitEndOfFrame:
                     s.Mode = SequenceWait.EndOfFrame;
@@ -145,13 +156,13 @@ public sealed class SequenceRunner
                     Await(s, other);
                     return;
                 case IEnumerator nested:
-                    var child = Start(s.Owner, nested);
+                    var child = Run(s.Owner, nested);
                     if (child.IsDone) continue;
                     Await(s, child);
                     return;
                 default:
                     Fail(s, new InvalidOperationException(
-                        $"a sequence of {s.Owner} yielded {s.Routine.Current.GetType().Name}; yield null, WaitFrame, WaitSeconds, WaitUntil, WaitEndOfFrame, a Sequence or an IEnumerator"));
+                        $"a sequence of {s.Owner} yielded {s.Routine.Current.GetType().Name}; yield null, WaitFrame, WaitSeconds, WaitUntil (or another ISequenceCondition), WaitEndOfFrame, a Sequence or an IEnumerator"));
                     return;
             }
         }
@@ -199,13 +210,30 @@ public sealed class SequenceRunner
     private void Compact()
     {
         if (!_hasDone) return;
-        _running.RemoveAll(static s => s.IsDone);
+        var kept = 0;
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var s = _running[i];
+            if (!s.IsDone) _running[kept++] = s;
+            else if (s.Pooled)
+            {
+                s.Release();
+                _free.Push(s);
+            }
+        }
+        _running.RemoveRange(kept, _running.Count - kept);
         _hasDone = false;
     }
 
-    internal void StopOwnedBy(Func<Component, bool> predicate)
+    /// <summary>Stops the sequences whose owner's node was destroyed or is no longer active.</summary>
+    internal void StopInactive()
     {
-        foreach (var s in _running.ToArray())
-            if (!s.IsDone && predicate(s.Owner)) Stop(s);
+        // By index, over the sequences running now: stopping one may start others, which are added at the end.
+        var n = _running.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var s = _running[i];
+            if (!s.IsDone && (s.Owner.Node.IsDestroyed || !s.Owner.Node.ActiveInHierarchy)) Stop(s);
+        }
     }
 }

@@ -10,6 +10,9 @@ namespace Zorvel.Game.BoardView;
 
 public sealed partial class BoardPresenter
 {
+    // The move's waits, made once: yielding them again allocates nothing.
+    private WaitUntil? slidesDone, mergesDone, vanishesDone;
+
     /// <summary>
     /// Plays one move: resolves it on the codes (then calls <see cref="MoveResolved"/>), slides the views,
     /// fuses merges, and, when the move changed the board (or always, with <see cref="BoardPresenterOptions.SettleEveryMove"/>),
@@ -18,6 +21,9 @@ public sealed partial class BoardPresenter
     /// </summary>
     public IEnumerator PlayMove(MoveDriection md)
     {
+        slidesDone ??= new WaitUntil(() => tileMoveAnimationCoroutineRunningCount == 0);
+        mergesDone ??= new WaitUntil(() => tileMergeAnimationCoroutineRunningCount == 0);
+        vanishesDone ??= new WaitUntil(() => eliminateAndDestroyObjectCoroutineCount == 0);
         var report = LastMove;
         report.Begin(md);
         Array.Clear(cacheAllMovableTileObjects);
@@ -50,17 +56,21 @@ public sealed partial class BoardPresenter
         {
             for (var j = 0; j < Board.Size; j++)
             {
-                StartSequence(TileMoveAnimationCoroutine(i, j));
+                if (board.endPosition[i, j] is { } end && allMovableTileObjects[i, j] is { } go)
+                {
+                    tileMoveAnimationCoroutineRunningCount++;
+                    RunSequence(TileSlide.Of(this, go, cellPositions[end.Row, end.Col]));
+                }
             }
         }
-        yield return new WaitUntil(() => tileMoveAnimationCoroutineRunningCount == 0);
+        yield return slidesDone;
 
         tileMergeAnimationCoroutineRunningCount = 0;
         for (var index = 0; index < Board.Size; index++)
         {
-            StartSequence(MergeAndDestroyObjectAfterMoveCoroutine(index, md));
+            RunSequence(LineMerge.Of(this, index, md));
         }
-        yield return new WaitUntil(() => tileMergeAnimationCoroutineRunningCount == 0);
+        yield return mergesDone;
         report.MoveComplete = true;
 
         if (report.Moved || Options.SettleEveryMove)
@@ -96,10 +106,14 @@ public sealed partial class BoardPresenter
             {
                 for (var j = 0; j < Board.Size; j++)
                 {
-                    StartSequence(EliminateAndDestroyObjectCoroutine(i, j));
+                    if (allMovableTileObjects[i, j] is { } go && WasCleared(board.allTiles[i, j].Number))
+                    {
+                        eliminateAndDestroyObjectCoroutineCount++;
+                        RunSequence(TileVanish.Of(this, go, i, j));
+                    }
                 }
             }
-            yield return new WaitUntil(() => eliminateAndDestroyObjectCoroutineCount == 0);
+            yield return vanishesDone;
             RefreshMovableTileObjects();
             if (Options.RecordSnapshots)
             {
@@ -111,97 +125,6 @@ public sealed partial class BoardPresenter
             Array.Clear(cacheAllMovableTileObjects);
         }
         report.Cleared = board.MovableTileIsZero();
-    }
-
-    /// <summary>Slides the node of cell [i, j] towards where its tile ended, closing a fixed and growing share each frame.</summary>
-    private IEnumerator TileMoveAnimationCoroutine(int i, int j)
-    {
-        if (board.endPosition[i, j] is not { } end || allMovableTileObjects[i, j] is not { } go)
-        {
-            yield break;
-        }
-        tileMoveAnimationCoroutineRunningCount++;
-        var target = cellPositions[end.Row, end.Col];
-        var extra = 0f;
-        while (Vector2.Distance(go.LocalPosition, target) > Options.distBetweenStartAndTarget)
-        {
-            go.LocalPosition = Vector2.Lerp(go.LocalPosition, target, Math.Clamp(Options.moveFraction + extra, 0f, 1f));
-            extra += 0.01f;
-            yield return null;
-        }
-        go.LocalPosition = target;
-        RefreshFromCellsUnder(go);
-        tileMoveAnimationCoroutineRunningCount--;
-    }
-
-    /// <summary>
-    /// Fuses the tiles of one line that slid onto the same cell, front of the move first: the tile that
-    /// was there goes back to the pool, the mover plays "Merge" and shows the new 2.
-    /// </summary>
-    private IEnumerator MergeAndDestroyObjectAfterMoveCoroutine(int index, MoveDriection md)
-    {
-        var dist = Options.distBetweenStartAndTarget;
-        for (var a = 0; a < Board.Size; a++)
-        {
-            var (ir, ic) = LineCell(md, index, a);
-            if (allMovableTileObjects[ir, ic] is not { } first)
-            {
-                continue;
-            }
-            for (var b = a + 1; b < Board.Size; b++)
-            {
-                var (kr, kc) = LineCell(md, index, b);
-                if (allMovableTileObjects[kr, kc] is not { } mover)
-                {
-                    continue;
-                }
-                if (Vector2.Distance(first.LocalPosition, mover.LocalPosition) >= dist)
-                {
-                    continue;
-                }
-                Pool.BackToPool(first);
-                allMovableTileObjects[ir, ic] = null;
-                tileMergeAnimationCoroutineRunningCount++;
-                var anim = AnimatorOf(mover);
-                anim.Play("Merge");
-                PlaySound(SoundNames.Merge);
-                yield return null;
-                for (var p = 0; p < Board.Size; p++)
-                {
-                    var (pr, pc) = LineCell(md, index, p);
-                    if (board.allTiles[pr, pc].Number == 2 && tileViews[pr, pc] is { } view
-                        && Vector2.Distance(cellPositions[pr, pc], mover.LocalPosition) < dist)
-                    {
-                        UpdateTileObject(mover, view);
-                    }
-                }
-                while (anim.IsInState("Merge"))
-                {
-                    yield return null;
-                }
-                tileMergeAnimationCoroutineRunningCount--;
-                // The tile that stood here is gone; no third tile can share the cell.
-                break;
-            }
-        }
-    }
-
-    /// <summary>Vanishes the node of a cell whose tile was cleared, in a wave spreading from the diagonal.</summary>
-    private IEnumerator EliminateAndDestroyObjectCoroutine(int i, int j)
-    {
-        if (allMovableTileObjects[i, j] is not { } go || !WasCleared(board.allTiles[i, j].Number))
-        {
-            yield break;
-        }
-        eliminateAndDestroyObjectCoroutineCount++;
-        yield return new WaitSeconds(Math.Abs(i - j) * 2 / 20f);
-        var anim = AnimatorOf(go);
-        anim.Play("Eliminate");
-        yield return new WaitUntil(() => anim.IsInState("Empty"));
-        anim.Play("Idle");
-        Pool.BackToPool(go);
-        allMovableTileObjects[i, j] = null;
-        eliminateAndDestroyObjectCoroutineCount--;
     }
 
     private static bool WasCleared(int code) =>

@@ -83,4 +83,20 @@ public class NodeTests
         Assert.Equal(new Vector2(410, 300), host.Find("C").Position);
         Assert.Equal(new Rect(390, 280, 40, 40), host.Find("C").WorldRect);
     }
+
+    [Theory]
+    [InlineData("MarkedCell/StateMark", "StateMark")]
+    [InlineData("/MarkedCell//StateMark/", "StateMark")] // empty names between slashes are skipped
+    [InlineData("MarkedCell", "MarkedCell")]
+    [InlineData("", "Tile")]                             // the empty path is the node itself
+    [InlineData("MarkedCell/State", null)]               // a name must match whole, not by its start
+    [InlineData("MarkedCell/StateMark/Deeper", null)]
+    [InlineData("StateMark", null)]                      // only children, not any descendant, at each step
+    public void A_path_is_followed_name_by_name_through_children(string path, string? found)
+    {
+        var tile = new Node("Tile");
+        tile.AddChild("MarkedCel");
+        tile.AddChild("MarkedCell").AddChild("StateMark");
+        Assert.Equal(found, tile.Find(path)?.Name);
+    }
 }

@@ -238,4 +238,134 @@ public class SequenceTests
         Assert.Equal(2, steps);
         Assert.Equal(0, host.App.Sequences.Count);
     }
+
+    // A routine written as a reusable object, as the board's per-tile animations are: it counts frames down,
+    // waits on itself as a condition, and goes back to its pool when the runner ends it.
+    private sealed class Countdown : IEnumerator, IDisposable, ISequenceCondition
+    {
+        public Stack<Countdown>? Pool;
+        public List<string> Log = null!;
+        public string Name = "";
+        public int Frames;
+        public bool Open;
+        private int _step;
+
+        public object? Current { get; private set; }
+
+        public bool MoveNext()
+        {
+            switch (_step++)
+            {
+                case 0:
+                    Log.Add($"{Name} starts");
+                    Current = null;
+                    return true;
+                case 1:
+                    Current = this; // waits until opened
+                    return true;
+                default:
+                    if (--Frames > 0) { _step = 2; Current = null; return true; }
+                    Log.Add($"{Name} ends");
+                    return false;
+            }
+        }
+
+        public bool IsMet() => Open;
+
+        public void Reset() => throw new NotSupportedException();
+
+        public void Dispose()
+        {
+            Log.Add($"{Name} back to the pool");
+            _step = 0;
+            Open = false;
+            Pool?.Push(this);
+        }
+    }
+
+    [Fact]
+    public void Sequences_run_without_a_handle_reuse_their_objects_and_never_disturb_a_kept_handle()
+    {
+        var (host, r) = Setup();
+        var log = new List<string>();
+        var pool = new Stack<Countdown>();
+        var a = new Countdown { Pool = pool, Log = log, Name = "a", Frames = 2 };
+
+        IEnumerator Kept()
+        {
+            yield return null;
+            log.Add("kept ends");
+        }
+        var kept = r.StartSequence(Kept());
+        r.RunSequence(a);
+        host.Step();
+        Assert.False(a.IsMet());
+        host.Step(3);
+        Assert.Equal(["a starts", "kept ends"], log); // still waiting on its own condition
+        a.Open = true;
+        host.Step(3);
+        Assert.Equal(["a starts", "kept ends", "a ends", "a back to the pool"], log);
+        Assert.Same(a, pool.Peek());
+        Assert.Equal(0, host.App.Sequences.Count);
+
+        // Many rounds on the pooled objects: each runs its own course, the handle kept from before stays ended.
+        for (var round = 0; round < 3; round++)
+        {
+            log.Clear();
+            var c = pool.Count > 0 ? pool.Pop() : new Countdown { Pool = pool, Log = log };
+            c.Log = log;
+            c.Name = $"round {round}";
+            c.Frames = 1;
+            c.Open = true;
+            r.RunSequence(c);
+            host.Step(4);
+            Assert.Equal([$"round {round} starts", $"round {round} ends", $"round {round} back to the pool"], log);
+            Assert.True(kept.IsDone);
+            Assert.False(kept.WasStopped);
+        }
+    }
+
+    [Fact]
+    public void A_run_sequence_stops_with_its_node_and_its_routine_is_ended_once()
+    {
+        var (host, r) = Setup();
+        var log = new List<string>();
+        var pool = new Stack<Countdown>();
+        r.RunSequence(new Countdown { Pool = pool, Log = log, Name = "t", Frames = 5 });
+        host.Step();
+        r.Node.SetActive(false);
+        host.Step(3);
+        Assert.Equal(["t starts", "t back to the pool"], log);
+        Assert.Single(pool);
+        Assert.Equal(0, host.App.Sequences.Count);
+        Assert.Throws<InvalidOperationException>(() => r.RunSequence(pool.Pop()));
+    }
+
+    [Fact]
+    public void Shared_waits_are_one_object_per_length_and_wait_as_long_as_a_new_one()
+    {
+        Assert.Same(WaitSeconds.Of(0.25f), WaitSeconds.Of(0.25f));
+        Assert.NotSame(WaitSeconds.Of(0.25f), WaitSeconds.Of(0.5f));
+
+        var (host, r) = Setup();
+        var resumed = new List<int>();
+        var flag = false;
+        var until = new WaitUntil(() => flag);
+        IEnumerator Seq()
+        {
+            yield return WaitSeconds.Of(0.5f);
+            resumed.Add(Frame(host));
+            yield return until;
+            resumed.Add(Frame(host));
+            yield return until; // the same wait yielded again holds no state: it is met at once on the next frame
+            resumed.Add(Frame(host));
+        }
+        var start = Frame(host);
+        r.StartSequence(Seq());
+        host.Step(30);
+        Assert.Equal([start + 30], resumed);
+        flag = true;
+        host.Step(2);
+        Assert.Equal([start + 30, start + 31, start + 32], resumed);
+    }
 }

@@ -1,4 +1,6 @@
 // The game's ten sounds, made in code: soft, short, and easy on the ear after the hundredth move.
+using System.Collections.Concurrent;
+
 namespace Zorvel.Engine.Services.Audio;
 
 /// <summary>
@@ -6,13 +8,25 @@ namespace Zorvel.Engine.Services.Audio;
 /// The sounds heard on every move stay quiet and short; the rewards are brighter and longer. All of them
 /// start and end at silence; "Theme" is a 4.8 s phrase (eight beats at 100 beats a minute) whose last
 /// note ends with the clip, so it loops without a seam.
+/// Each clip is made once per process, on whichever thread asks first (another thread asking meanwhile
+/// waits for it), and then shared: the audio device and the game's sound list hold the same samples,
+/// which nobody writes to.
 /// </summary>
 public static class GameSounds
 {
+    private static readonly ConcurrentDictionary<string, Lazy<AudioClipData>> Made = new(StringComparer.Ordinal);
+
     /// <summary>Every sound the game plays, by name.</summary>
     public static IReadOnlyList<AudioClipData> All() => SoundNames.All.Select(Create).ToList();
 
-    public static AudioClipData Create(string name) => name switch
+    /// <summary>The sound named <paramref name="name"/>; made the first time it is asked for.</summary>
+    public static AudioClipData Create(string name)
+    {
+        if (!SoundNames.All.Contains(name)) throw new ArgumentException($"there is no sound named \"{name}\"", nameof(name));
+        return Made.GetOrAdd(name, static n => new Lazy<AudioClipData>(() => Make(n))).Value;
+    }
+
+    private static AudioClipData Make(string name) => name switch
     {
         SoundNames.Click => Click(),
         SoundNames.Move => Move(),
