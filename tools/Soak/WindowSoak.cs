@@ -37,17 +37,22 @@ public static class WindowSoak
     {
         var data = Directory.CreateTempSubdirectory("zorvel-window-soak-").FullName;
         using var display = new PrivateDisplay();
-        var psi = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        psi.Environment["DISPLAY"] = display.Name;
-        foreach (var a in new[] { "--data-dir", data }) psi.ArgumentList.Add(a);
-        using var game = Process.Start(psi)!;
         var errors = new List<string>();
-        game.ErrorDataReceived += (_, e) =>
+        Process Launch()
         {
-            if (e.Data is { } line && IsErrorLine(line)) lock (errors) errors.Add(line);
-        };
-        game.BeginErrorReadLine();
-        game.StandardOutput.ReadToEndAsync();
+            var psi = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+            psi.Environment["DISPLAY"] = display.Name;
+            foreach (var a in new[] { "--data-dir", data }) psi.ArgumentList.Add(a);
+            var p = Process.Start(psi)!;
+            p.ErrorDataReceived += (_, e) =>
+            {
+                if (e.Data is { } line && IsErrorLine(line)) lock (errors) errors.Add(line);
+            };
+            p.BeginErrorReadLine();
+            _ = p.StandardOutput.ReadToEndAsync();
+            return p;
+        }
+        var game = Launch();
 
         var watch = Stopwatch.StartNew();
         string window;
@@ -62,6 +67,7 @@ public static class WindowSoak
         Thread.Sleep(1500);
         var rssStart = ProcessMemory.RssKiB(game.Id);
         long rssPeak = rssStart, rssEnd = rssStart;
+        var quits = 0;
         var random = new Random(seed);
         var (w, h) = (540, 960);
         long sent = 0;
@@ -76,7 +82,19 @@ public static class WindowSoak
                 if (!display.XDo(cmd.ToString(), out var output) && game.HasExited == false && output.Contains("BadWindow"))
                     throw new InvalidOperationException($"xdotool: {output.Trim()}");
                 sent += n;
-                if (game.HasExited) throw new InvalidOperationException($"the game exited with code {game.ExitCode} after event {sent}");
+                if (game.HasExited)
+                {
+                    // The stream may quit the game as a player does (the quit dialog from the title): exit 0 with
+                    // no crash report. It is started again on the same data folder, as a player would.
+                    if (game.ExitCode != 0 || Directory.GetFiles(data, "crash-*.txt").Length > 0)
+                        throw new InvalidOperationException($"the game exited with code {game.ExitCode} after event {sent}");
+                    quits++;
+                    game.Dispose();
+                    game = Launch();
+                    window = display.WaitForWindow(game, TimeSpan.FromSeconds(60));
+                    Thread.Sleep(1000);
+                    continue;
+                }
                 rssEnd = ProcessMemory.RssKiB(game.Id);
                 rssPeak = Math.Max(rssPeak, rssEnd);
                 lock (errors)
@@ -115,6 +133,8 @@ public static class WindowSoak
         int errorCount;
         lock (errors) errorCount = errors.Count;
         try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+        progress($"the stream quit the game {quits} times; it was started again each time");
+        game.Dispose();
         return new Result(sent, seconds, errorCount, rssStart, rssEnd, rssPeak, failure);
     }
 
