@@ -79,7 +79,8 @@ public static class WindowSoak
                 var cmd = new StringBuilder();
                 var n = (int)Math.Min(Batch, events - sent);
                 for (var i = 0; i < n; i++) AppendEvent(cmd, random, window, display.Root, ref w, ref h);
-                if (!display.XDo(cmd.ToString(), out var output) && game.HasExited == false && output.Contains("BadWindow"))
+                // The window goes before the process ends: a quit mid-batch shows first as a missing window.
+                if (!display.XDo(cmd.ToString(), out var output) && output.Contains("BadWindow") && !game.WaitForExit(5000))
                     throw new InvalidOperationException($"xdotool: {output.Trim()}");
                 sent += n;
                 if (game.HasExited)
