@@ -1,4 +1,5 @@
 // Entry point of the desktop game; the composition root: options, services, screens, window, fonts.
+using Zorvel.Desktop.Crash;
 using Zorvel.Desktop.Fonts;
 using Zorvel.Desktop.Hosting;
 using Zorvel.Desktop.Options;
@@ -16,7 +17,12 @@ using Zorvel.Game.Resume;
 using Zorvel.Game.Settings;
 using Zorvel.Game.Screens;
 
-static void Log(string line) => Console.Error.WriteLine(line);
+var logTail = new LogTail();
+void Log(string line)
+{
+    logTail.Add(line);
+    Console.Error.WriteLine(line);
+}
 
 static int Fail(int code, string message)
 {
@@ -35,7 +41,12 @@ catch (OptionError e)
 }
 if (options.Help)
 {
-    Console.WriteLine(OptionParser.Usage);
+    Console.WriteLine(OptionParser.Help);
+    return 0;
+}
+if (options.Version)
+{
+    Console.WriteLine($"zorvel {ProgramVersion.Text}");
     return 0;
 }
 
@@ -63,6 +74,12 @@ if (StartupCheck.Problem(options, phrases.Languages, screens.Select(s => s.Name)
     return Fail(2, problem);
 }
 
+// An error nobody caught leaves a report in the data folder (or the temporary folder before that is known).
+string? dataFolder = null;
+var crash = new CrashHandler(logTail, () => dataFolder ?? Path.GetTempPath()) { Unattended = options.Frames != null };
+crash.Install();
+try { dataFolder = DataLocations.Resolve(options.DataDir); } catch (Exception e) when (e is ArgumentException or IOException) { }
+
 // The services (store, localisation, the audio device and the sounds made in code) and the current
 // language's fonts are made on workers while the window opens.
 DesktopHost.QuietNativeLog();
@@ -79,7 +96,10 @@ var making = Task.Run(() => DesktopServices.Create(options.DataDir, Log, assetsF
 using var host = new DesktopHost(options);
 try
 {
-    host.OpenWindow();
+    // The window opens where it was last time, unless --size asks for a size.
+    host.OpenWindow(options.SizeGiven || dataFolder == null ? null : WindowPlacement.Load(dataFolder));
+    crash.WindowOpen = true;
+    WindowIcon.Apply(assetsFolder, Log);
 }
 catch (InvalidOperationException e)
 {
@@ -96,14 +116,20 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException or Phr
     return Fail(1, e.Message);
 }
 using var _ = desktop;
+crash.SaveProgress = () => desktop.Store.Flush(TimeSpan.FromSeconds(2));
 using var __ = fonts;
 if (fonts == null) return Fail(1, "the fonts were not prepared");
 var localization = desktop.Localization;
 
 var app = new App(new AppServices(desktop.Store, localization, desktop.Audio, desktop.Urls, desktop.Bridge), messages: desktop.NativeMessages);
 // The error output carries warnings and errors; ZORVEL_DEBUG_LOG=1 adds the debug lines (the SDK's calls among them).
+// Debug lines are kept for a crash report either way.
 var debugLines = Environment.GetEnvironmentVariable("ZORVEL_DEBUG_LOG") == "1";
-app.Log.Sink = line => { if (debugLines || line.Level != LogLevel.Info) Log(line.Text); };
+app.Log.Sink = line =>
+{
+    if (debugLines || line.Level != LogLevel.Info) Log(line.Text);
+    else logTail.Add(line.Text);
+};
 desktop.Bridge.Trace = app.Log.Info;
 SaveNotice.Install(app);
 
@@ -129,14 +155,22 @@ fonts.Upload();
 app.TextMeasurer = fonts;
 localization.LanguageChanged += fonts.LanguageChanged;
 
-app.Screens.Load(start);
+if (int.TryParse(Environment.GetEnvironmentVariable(DesktopHost.FailAtFrameVariable), out var failAt)) host.FailAtFrame = failAt;
 try
 {
+    app.Screens.Load(start);
     // For --measure: the title is interactive once its intro (or short entry) has handed over to the menu.
     CoverManager? cover = null;
-    return host.Run(app, fonts, desktop.AssetsFolder, () => (cover ??= app.FindFirst<CoverManager>()) is not { MenuReady: false });
+    var code = host.Run(app, fonts, desktop.AssetsFolder, () => (cover ??= app.FindFirst<CoverManager>()) is not { MenuReady: false });
+    host.CurrentPlacement()?.Save(desktop.DataFolder);
+    return code;
 }
-catch (IOException e)
+catch (IOException e) when (e.Message.StartsWith("could not write the screenshot", StringComparison.Ordinal))
 {
     return Fail(1, e.Message);
+}
+catch (Exception e)
+{
+    crash.Handle(e);
+    return 1;
 }

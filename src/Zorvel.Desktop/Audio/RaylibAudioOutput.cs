@@ -22,6 +22,8 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly Dictionary<string, ClipVoices> clips = new(StringComparer.Ordinal);
     private readonly Dictionary<int, (ClipVoices Clip, int Slot)> voices = [];
     private readonly HashSet<string> reportedUnknown = new(StringComparer.Ordinal);
+    private readonly List<int> heldVoices = [];
+    private bool held;
     private float masterVolume = 1;
     private int nextVoice = 1;
 
@@ -165,6 +167,41 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             Raylib.SetSoundVolume(at.Clip.Sounds[at.Slot], volume);
             Raylib.SetSoundPitch(at.Clip.Sounds[at.Slot], pitch);
         }
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (!IsAvailable || paused == held)
+        {
+            return;
+        }
+        held = paused;
+        if (paused)
+        {
+            heldVoices.Clear();
+            foreach (var (voice, at) in voices)
+            {
+                if (!IsPlaying(voice))
+                {
+                    continue;
+                }
+                heldVoices.Add(voice);
+                if (at.Slot == ClipVoices.LoopSlot) Raylib.PauseMusicStream(at.Clip.LoopStream());
+                else Raylib.PauseSound(at.Clip.Sounds[at.Slot]);
+            }
+            return;
+        }
+        foreach (var voice in heldVoices)
+        {
+            // A voice stopped or reused while held is no longer ours to resume.
+            if (!voices.TryGetValue(voice, out var at))
+            {
+                continue;
+            }
+            if (at.Slot == ClipVoices.LoopSlot) Raylib.ResumeMusicStream(at.Clip.LoopStream());
+            else Raylib.ResumeSound(at.Clip.Sounds[at.Slot]);
+        }
+        heldVoices.Clear();
     }
 
     public void Tick()

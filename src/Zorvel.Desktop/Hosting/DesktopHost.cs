@@ -6,6 +6,7 @@ using Zorvel.Desktop.Drawing;
 using Zorvel.Desktop.Measure;
 using Zorvel.Desktop.Options;
 using Zorvel.Desktop.Fonts;
+using Zorvel.Desktop.Platform;
 using Zorvel.Engine.Hosting;
 
 namespace Zorvel.Desktop.Hosting;
@@ -38,11 +39,18 @@ public sealed class DesktopHost : IDisposable
 
     private readonly IDisposable _ending;
 
+    /// <summary>The environment variable that makes the loop throw at a frame, so tests can check the crash path.</summary>
+    public const string FailAtFrameVariable = "ZORVEL_FAIL_AT_FRAME";
+
+    /// <summary>The frame (counted from 1) at which the loop throws <see cref="DeliberateFault"/>; 0 for never.</summary>
+    public int FailAtFrame { get; set; }
+
     /// <summary>Keeps raylib's own log to warnings and errors; its information lines are noise to a player.</summary>
     public static void QuietNativeLog() => Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
     /// <summary>Opens the window; GPU resources (fonts, shaders) can be loaded once this returned.</summary>
-    public void OpenWindow()
+    /// <param name="placement">The size and place of the last run's window, used instead of the default size.</param>
+    public void OpenWindow(WindowPlacement? placement = null)
     {
         QuietNativeLog();
         if (X11PointerEvents.DisplayProblem() is { } problem) throw new InvalidOperationException($"the window could not be opened ({problem})");
@@ -51,11 +59,33 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTargetFPS(0);
         if (_options.Frames == null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(_options.Width, _options.Height, Title);
+        Raylib.InitWindow(placement?.Width ?? _options.Width, placement?.Height ?? _options.Height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
         _windowOpen = true;
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        if (placement != null && placement.TitleVisibleOn(Monitors())) Raylib.SetWindowPosition(placement.X, placement.Y);
+    }
+
+    /// <summary>The window's place and size now; null while it fills the screen (the windowed placement is kept then).</summary>
+    public WindowPlacement? CurrentPlacement()
+    {
+        if (!_windowOpen || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen() ||
+            Raylib.IsWindowMinimized() || Raylib.IsWindowMaximized()) return null;
+        var at = Raylib.GetWindowPosition();
+        var p = new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        return p.IsSane ? p : null;
+    }
+
+    private static List<(int, int, int, int)> Monitors()
+    {
+        var list = new List<(int, int, int, int)>();
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            list.Add(((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        return list;
     }
 
     /// <summary>
@@ -112,11 +142,13 @@ public sealed class DesktopHost : IDisposable
             minimized = nowMinimized;
             focused = nowFocused;
             // Minimised or in the background is the desktop's paused app; coming back to the window resumes it.
-            app.SetPaused(nowMinimized || !nowFocused);
+            // A --frames run is a reproducible script: it never waits for the window manager's focus.
+            app.SetPaused(!fixedStep && (nowMinimized || !nowFocused));
             app.SetFocused(nowFocused);
 
             RaylibInput.Poll(app.Input, vp);
             app.Services.Audio.Tick();
+            if (frames + 1 == FailAtFrame) throw new DeliberateFault(FailAtFrame);
             app.BeginFrame(fixedStep ? FixedFrame : Math.Min(delta, 0.1f));
             app.Update();
             app.Render.Build();

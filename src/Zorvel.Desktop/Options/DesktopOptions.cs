@@ -8,6 +8,9 @@ public sealed record DesktopOptions
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
 
+    /// <summary>True when --size was given; the remembered window size is not used then.</summary>
+    public bool SizeGiven { get; init; }
+
     /// <summary>Run this many frames, then exit 0; null runs until the window is closed.</summary>
     public int? Frames { get; init; }
 
@@ -21,4 +24,6 @@ public sealed record DesktopOptions
     public bool Measure { get; init; }
 
     public bool Help { get; init; }
+
+    public bool Version { get; init; }
 }

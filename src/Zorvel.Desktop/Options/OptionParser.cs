@@ -1,4 +1,4 @@
-// Parses the desktop program's options: --data-dir, --lang, --size, --frames, --screenshot, --screen, --measure, --help.
+// Parses the desktop program's options: --data-dir, --lang, --size, --frames, --screenshot, --screen, --measure, --help, --version.
 using System.Globalization;
 using Zorvel.Desktop.Hosting;
 
@@ -8,6 +8,22 @@ public static class OptionParser
 {
     public const string Usage =
         "usage: zorvel [--data-dir DIR] [--lang NAME] [--size WxH] [--frames N [--screenshot FILE.png]] [--screen NAME] [--measure]";
+
+    /// <summary>What <c>zorvel --help</c> prints: the usage line, then each option.</summary>
+    public const string Help =
+        "Zorvel, a sliding-tile puzzle game.\n\n" + Usage + "\n\n" +
+        "options:\n" +
+        "  --data-dir DIR        keep progress and settings in DIR instead of your configuration folder\n" +
+        "  --lang NAME           start in a language: \"English\", \"Simplified Chinese\", \"Traditional Chinese\" or \"Japanese\"\n" +
+        "  --size WxH            the window's size at start, such as 540x960 (it is remembered otherwise)\n" +
+        "  --frames N            run N frames as fast as possible, then exit (for tests and screenshots)\n" +
+        "  --screenshot FILE.png with --frames: save the last frame as a PNG\n" +
+        "  --screen NAME         the screen to start on\n" +
+        "  --measure             print start-up and frame-time figures at exit\n" +
+        "  --version             print the version and exit\n" +
+        "  -h, --help            print this help and exit\n\n" +
+        "In the window: arrow keys or W A S D move the tiles, Z undoes a step, R restarts, Escape goes back,\n" +
+        "Alt+Enter or F11 toggles full screen.";
 
     /// <summary>Parses <paramref name="args"/>; throws <see cref="OptionError"/> with a one-line reason for anything it cannot accept.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -32,7 +48,7 @@ public static class OptionParser
                     throw new OptionError($"{arg} needs a value");
                 return args[++i];
             }
-            if (arg is not ("--help" or "-h") && IsOption(arg) && !given.Add(arg))
+            if (arg is not ("--help" or "-h" or "--version") && IsOption(arg) && !given.Add(arg))
                 throw new OptionError($"{arg} is given more than once");
             switch (arg)
             {
@@ -49,7 +65,7 @@ public static class OptionParser
                 case "--size":
                 {
                     var (w, h) = ParseSize(Value());
-                    o = o with { Width = w, Height = h };
+                    o = o with { Width = w, Height = h, SizeGiven = true };
                     break;
                 }
                 case "--frames":
@@ -74,6 +90,10 @@ public static class OptionParser
                     break;
                 case "--help" or "-h":
                     o = o with { Help = true };
+                    break;
+                case "--version":
+                    if (inline != null) throw new OptionError("--version takes no value");
+                    o = o with { Version = true };
                     break;
                 default:
                     throw new OptionError($"unknown option {OptionText.Quote(args[i])}");

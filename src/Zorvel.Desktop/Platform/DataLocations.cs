@@ -65,7 +65,8 @@ public static class DataLocations
     public static string ConfigFolder() => ConfigFolder(
         OperatingSystem.IsWindows() ? HostKind.Windows : OperatingSystem.IsMacOS() ? HostKind.MacOS : HostKind.Unix,
         Environment.GetEnvironmentVariable,
-        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        // Not verified: a home folder that does not exist yet is made, rather than read as "" (the current folder).
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify));
 
     public static string ConfigFolder(HostKind host, Func<string, string?> environment, string home)
     {

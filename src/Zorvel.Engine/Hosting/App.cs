@@ -224,7 +224,8 @@ public sealed class App
     {
         if (InFrame) throw new InvalidOperationException("BeginFrame called twice without EndFrame");
         InFrame = true;
-        Time.BeginFrame(deltaTime);
+        // A paused app's game time stands still, so its timers, sequences and animators wait where they are.
+        Time.BeginFrame(IsPaused ? 0f : deltaTime);
         Input.Latch();
         _delivery.Drain(this, NativeMessages);
         Screens.BuildPending();
@@ -301,11 +302,15 @@ public sealed class App
         }
     }
 
-    /// <summary>Tells every running component that the app was paused or resumed.</summary>
+    /// <summary>
+    /// Pauses or resumes the app (the window was minimised or left): game time stops while paused, playing
+    /// sounds are held, and every running component is told.
+    /// </summary>
     public void SetPaused(bool paused)
     {
         if (IsPaused == paused) return;
         IsPaused = paused;
+        Services.Audio.SetPaused(paused);
         foreach (var c in _all.ToArray())
             if (!c.IsDestroyed && c.Node.ActiveInHierarchy) Call(c, paused ? Callback.Pause : Callback.Resume);
     }

@@ -28,6 +28,11 @@ public interface IAudioOutput
     /// <summary>The one listener volume for all sounds, 0 to 1.</summary>
     float MasterVolume { get; set; }
 
+    /// <summary>Holds every playing voice where it is (the app was paused), or lets them go on from there.</summary>
+    void SetPaused(bool paused)
+    {
+    }
+
     /// <summary>Called once per frame by the host; keeps streamed (looping) voices fed.</summary>
     void Tick()
     {

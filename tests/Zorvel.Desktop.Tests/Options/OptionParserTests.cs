@@ -12,7 +12,7 @@ public class OptionParserTests
             "--screenshot=out/shot.png", "--screen", "Main", "--measure"]);
         Assert.Equal(new DesktopOptions
         {
-            DataDir = "/tmp/z", Language = "Japanese", Width = 720, Height = 1280, Frames = 30,
+            DataDir = "/tmp/z", Language = "Japanese", Width = 720, Height = 1280, SizeGiven = true, Frames = 30,
             Screenshot = "out/shot.png", Screen = "Main", Measure = true,
         }, o);
         Assert.Equal((540, 960, null), (OptionParser.Parse([]).Width, OptionParser.Parse([]).Height, OptionParser.Parse([]).Frames));

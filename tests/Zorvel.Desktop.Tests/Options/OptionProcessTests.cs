@@ -40,4 +40,19 @@ public sealed class OptionProcessTests : IDisposable
         }
         Assert.Equal("x", File.ReadAllText(file));
     }
+
+    [Fact]
+    public void Version_and_help_print_what_users_expect_and_open_nothing()
+    {
+        var version = DesktopProgram.Run(window: false, TimeSpan.FromSeconds(60), "--version");
+        var help = DesktopProgram.Run(window: false, TimeSpan.FromSeconds(60), "--help");
+
+        Assert.Equal(0, version.ExitCode);
+        Assert.Matches(@"^zorvel \d+\.\d+\.\d+\n$", version.Stdout.ReplaceLineEndings("\n"));
+        Assert.Equal(0, help.ExitCode);
+        Assert.StartsWith("Zorvel, a sliding-tile puzzle game.", help.Stdout);
+        foreach (var option in new[] { "--data-dir", "--lang", "--size", "--frames", "--screenshot", "--screen", "--measure", "--version", "--help" })
+            Assert.Contains("  " + (option == "--help" ? "-h, --help" : option), help.Stdout);
+        Assert.Equal("", version.Stderr + help.Stderr);
+    }
 }

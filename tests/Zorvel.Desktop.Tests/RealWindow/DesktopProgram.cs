@@ -24,10 +24,19 @@ internal static class DesktopProgram
     public static Result Run(bool window, TimeSpan limit, params string[] args) => RunAt(Path, window, limit, args);
 
     /// <summary>Runs a copy of the program at <paramref name="exe"/> (for example beside assets a test has changed).</summary>
-    public static Result RunAt(string exe, bool window, TimeSpan limit, params string[] args)
+    public static Result RunAt(string exe, bool window, TimeSpan limit, params string[] args) => RunWith(exe, window, limit, null, args);
+
+    /// <summary>Like <see cref="RunAt"/>, with extra environment variables for the child (an empty value removes one).</summary>
+    public static Result RunWith(string exe, bool window, TimeSpan limit, IReadOnlyDictionary<string, string>? env, params string[] args)
     {
         var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         psi.FileName = exe;
+        psi.WorkingDirectory = System.IO.Path.GetTempPath();
+        foreach (var (k, v) in env ?? new Dictionary<string, string>())
+        {
+            if (v.Length == 0) psi.Environment.Remove(k);
+            else psi.Environment[k] = v;
+        }
         if (window && (DisplayAccess.HasDisplay || DisplayAccess.Xvfb != null)) psi.Environment["DISPLAY"] = DisplayAccess.DisplayName;
         foreach (var a in args) psi.ArgumentList.Add(a);
 

@@ -28,7 +28,8 @@ public sealed class NoDisplayTests : IDisposable
         Assert.True(p.WaitForExit(60_000), "the program did not end");
 
         Assert.True(p.ExitCode == 1, $"exit {p.ExitCode}\n{stderr}");
-        var last = stderr.TrimEnd().Split('\n')[^1];
-        Assert.StartsWith("zorvel: the window could not be opened", last);
+        // The services start on a worker while the window opens, so their own lines may come before or after it.
+        var errors = stderr.Split('\n').Where(l => l.StartsWith("zorvel: ")).ToList();
+        Assert.True(errors.Count == 1 && errors[0].StartsWith("zorvel: the window could not be opened"), stderr);
     }
 }

@@ -14,6 +14,11 @@ public sealed class RecordingAudioOutput(Func<double> clock) : IAudioOutput
     public float MasterVolume { get; set; } = 1f;
 
     public IReadOnlyList<PlayedSound> Played => _played;
+
+    /// <summary>True while the app holds its sounds.</summary>
+    public bool IsPaused { get; private set; }
+
+    public void SetPaused(bool paused) => IsPaused = paused;
     public IReadOnlyCollection<string> Loaded => _clips.Keys;
 
     public void Load(AudioClipData clip) => _clips[clip.Name] = clip;
