@@ -27,6 +27,9 @@ public sealed class ScreenManager
     /// <summary>The name of the active screen; empty before the first screen activates.</summary>
     public string ActiveScreenName { get; private set; } = "";
 
+    /// <summary>Loads requested and not yet activated or failed.</summary>
+    public int PendingLoads => _pending.Count;
+
     /// <summary>Starts loading <paramref name="name"/> in the background; it is built in the next frame and replaces the active screen once <see cref="ScreenLoad.AllowActivation"/> is set.</summary>
     public ScreenLoad LoadAsync(string name)
     {
@@ -106,6 +109,10 @@ public sealed class ScreenManager
     private void Activate(ScreenLoad load)
     {
         _pending.Remove(load);
+        // A load still held back was started by the screen being replaced, to activate once its own leaving
+        // animation ended; that screen is gone, so nothing can let it through any more. Dropped here, its built
+        // (never started) screen goes with it instead of staying in the list for the rest of the run.
+        _pending.RemoveAll(held => !held.AllowActivation);
         ActiveScreenName = load.ScreenName;
         _app.ReplaceScreen(load.Root!);
         load.IsDone = true;

@@ -39,6 +39,28 @@ public class ScreenLoadingTests
     }
 
     [Fact]
+    public void A_held_load_of_a_screen_that_was_replaced_meanwhile_is_dropped_and_never_activates()
+    {
+        var log = new List<string>();
+        var host = TwoScreens(log);
+        host.Load("Cover");
+        host.Step();
+        var held = host.App.Screens.LoadAsync("Main");
+        host.Step(3);
+        Assert.Equal(1, host.App.Screens.PendingLoads);
+
+        host.App.Screens.Load("Cover"); // something else replaced the screen that held the load
+        host.Step();
+        Assert.Equal(0, host.App.Screens.PendingLoads);
+
+        held.AllowActivation = true; // too late: its requester is gone
+        host.Step(3);
+        Assert.Equal("Cover", host.App.Screens.ActiveScreenName);
+        Assert.False(held.IsDone);
+        Assert.DoesNotContain("main.Awake", log);
+    }
+
+    [Fact]
     public void A_background_load_waits_for_activation_and_then_replaces_the_screen()
     {
         var log = new List<string>();
