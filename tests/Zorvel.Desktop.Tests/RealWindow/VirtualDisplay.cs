@@ -43,11 +43,36 @@ internal sealed class VirtualDisplay : IDisposable
             }
             xvfb = server;
             Name = $":{n}";
+            // On a loaded machine the socket can be there a moment before the server answers its first client:
+            // wait until it does, so the first program started on it does not find "no X server".
+            WaitUntilAnswering(deadline.AddSeconds(10));
             return;
         }
     }
 
     public string Name { get; } = "";
+
+    private void WaitUntilAnswering(DateTime deadline)
+    {
+        while (DateTime.UtcNow < deadline && !xvfb.HasExited)
+        {
+            try
+            {
+                var probe = new ProcessStartInfo("xdotool", "getdisplaygeometry") { RedirectStandardOutput = true, RedirectStandardError = true };
+                probe.Environment["DISPLAY"] = Name;
+                using var p = Process.Start(probe)!;
+                p.StandardOutput.ReadToEnd();
+                p.StandardError.ReadToEnd();
+                p.WaitForExit();
+                if (p.ExitCode == 0) return;
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                return; // no xdotool here: the socket is all there is to go by
+            }
+            Thread.Sleep(100);
+        }
+    }
 
     // An X server writes its process id into /tmp/.X{n}-lock once it holds display n.
     private static bool OwnsLock(int n, Process server)
