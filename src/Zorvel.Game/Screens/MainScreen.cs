@@ -23,8 +23,8 @@ public sealed class MainScreen : IScreenDefinition
 
     /// <summary>The board's lower-left corner and side on the canvas.</summary>
     public static readonly Vector2 BoardOrigin = new(66, 560);
-    public const float CellPitch = 158f;
-    public const float BoardSide = CellPitch * Board.Size;
+    public const float CellPitch = BoardNodes.CellPitch;
+    public const float BoardSide = BoardNodes.BoardSide;
 
     /// <summary>The clear panel's card; the one-time panels over it are a little larger, so none of it shows around them.</summary>
     private static readonly Vector2 ClearPanelSize = new(900, 1160);
@@ -123,34 +123,13 @@ public sealed class MainScreen : IScreenDefinition
 
     private static void BuildBoard(Node panel, Label unlockedSentence)
     {
-        var board = panel.AddChild("Board");
-        board.AnchorMin = board.AnchorMax = Vector2.Zero;
-        board.Pivot = Vector2.Zero;
-        board.AnchoredPosition = BoardOrigin;
-        board.SizeDelta = new Vector2(BoardSide, BoardSide);
-        board.AddComponent(new GroupAlpha());
-        board.AddComponent(new BoardPresenter { Options = BoardTimings.LevelPlay });
-
-        var back = Box(board, "BoardBack", BoardSide / 2, BoardSide / 2, BoardSide + 36, BoardSide + 36);
-        AddImage(back, IconSprites.BoardCard, Palette.BoardBack);
-
-        var cellBacks = Fill(board, "CellBacks");
-        var cells = Fill(board, "Cells");
-        for (var r = 0; r < Board.Size; r++)
-        {
-            for (var c = 0; c < Board.Size; c++)
-            {
-                var (x, y) = CellCentre(r, c);
-                AddImage(Box(cellBacks, $"CellBack_{r}_{c}", x, y, CellPitch, CellPitch), TileSprites.EmptyCell, Palette.EmptyCell);
-                var cell = Box(cells, $"Tile_{r}_{c}", x, y, CellPitch, CellPitch);
-                TileNodeTemplate.Build(cell);
-                cell.AddComponent(new TileView { indRow = r, indCol = c });
-            }
-        }
-        Fill(board, "FixedTileObjects");
-        Fill(board, "MovableTileObjects");
-        var pool = Fill(board, "TileObjectPool");
-        pool.AddComponent(new TileObjectPool { Template = TileNodeTemplate.Build, size = 50 });
+        // The board's square at its place on the panel; the board itself is the one every board screen builds.
+        var area = panel.AddChild("BoardArea");
+        area.AnchorMin = area.AnchorMax = Vector2.Zero;
+        area.Pivot = Vector2.Zero;
+        area.AnchoredPosition = BoardOrigin;
+        area.SizeDelta = new Vector2(BoardSide, BoardSide);
+        BoardNodes.Build(area, BoardTimings.LevelPlay);
 
         var hint = Box(panel, "UnlockedHintSteps", 540, 470, 600, 70);
         AddImage(Box(hint, "UnlockedHintStepsIcon", 150, 35, 40, 48), IconSprites.Bulb, Palette.Gold);
@@ -164,10 +143,6 @@ public sealed class MainScreen : IScreenDefinition
 
     /// <summary>A button that looks grey whenever it cannot be pressed.</summary>
     private static void Greys(Button b) => b.Node.AddComponent(new GreyWhenInert());
-
-    /// <summary>The centre of cell [r, c] inside the board, row 0 at the top.</summary>
-    public static (float X, float Y) CellCentre(int r, int c) =>
-        (c * CellPitch + CellPitch / 2, BoardSide - (r * CellPitch + CellPitch / 2));
 
     private static void BuildBottomBar(Node panel)
     {
