@@ -2,6 +2,8 @@
 using System.Diagnostics;
 using Zorvel.Engine.Services.Store;
 
+using static Zorvel.Desktop.Tests.RealWindow.WindowWait;
+
 namespace Zorvel.Desktop.Tests.RealWindow;
 
 public class HintKeysRealWindowTests
@@ -92,17 +94,6 @@ public class HintKeysRealWindowTests
         {
             return "";
         }
-    }
-
-    private static bool WaitFor(Func<bool> condition, int seconds)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (DateTime.UtcNow < deadline)
-        {
-            if (condition()) return true;
-            Thread.Sleep(100);
-        }
-        return condition();
     }
 
     private static string Output(System.Text.StringBuilder log)

@@ -2,6 +2,8 @@
 using System.Diagnostics;
 using Zorvel.Engine.Services.Store;
 
+using static Zorvel.Desktop.Tests.RealWindow.WindowWait;
+
 namespace Zorvel.Desktop.Tests.RealWindow;
 
 public class LevelListRealWindowTests
@@ -125,28 +127,6 @@ public class LevelListRealWindowTests
     private static void AssertNear((int R, int G, int B) want, (byte R, byte G, byte B, byte A) got, string what) =>
         Assert.True(Math.Abs(want.R - got.R) < 40 && Math.Abs(want.G - got.G) < 40 && Math.Abs(want.B - got.B) < 40,
             $"{what}: expected about {want}, got ({got.R}, {got.G}, {got.B})");
-
-    private static (int Width, int Height) Geometry(string shell)
-    {
-        int w = 0, h = 0;
-        foreach (var line in shell.Split('\n'))
-        {
-            if (line.StartsWith("WIDTH=", StringComparison.Ordinal)) w = int.Parse(line[6..]);
-            if (line.StartsWith("HEIGHT=", StringComparison.Ordinal)) h = int.Parse(line[7..]);
-        }
-        return (w, h);
-    }
-
-    private static bool WaitFor(Func<bool> condition, int seconds)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (DateTime.UtcNow < deadline)
-        {
-            if (condition()) return true;
-            Thread.Sleep(100);
-        }
-        return condition();
-    }
 
     private static string Log(System.Text.StringBuilder log)
     {

@@ -1,6 +1,8 @@
 // Plays level 1 in the real game window with real mouse drags, and with quick key taps, and finds the clear in the store file.
 using System.Diagnostics;
 
+using static Zorvel.Desktop.Tests.RealWindow.WindowWait;
+
 namespace Zorvel.Desktop.Tests.RealWindow;
 
 public class LevelOneRealWindowTests
@@ -167,28 +169,6 @@ public class LevelOneRealWindowTests
     private static void QuickDrag(VirtualDisplay display, string window, int x, int y, int dx, int dy) =>
         display.XDo($"mousemove --window {window} {x} {y} sleep 0.2 mousedown 1 " +
                     $"mousemove --window {window} {x + dx / 2} {y + dy / 2} mousemove --window {window} {x + dx} {y + dy} mouseup 1");
-
-    private static (int Width, int Height) Geometry(string shell)
-    {
-        int w = 0, h = 0;
-        foreach (var line in shell.Split('\n'))
-        {
-            if (line.StartsWith("WIDTH=", StringComparison.Ordinal)) w = int.Parse(line[6..]);
-            if (line.StartsWith("HEIGHT=", StringComparison.Ordinal)) h = int.Parse(line[7..]);
-        }
-        return (w, h);
-    }
-
-    private static bool WaitFor(Func<bool> condition, int seconds)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (DateTime.UtcNow < deadline)
-        {
-            if (condition()) return true;
-            Thread.Sleep(100);
-        }
-        return condition();
-    }
 
     private static string Log(System.Text.StringBuilder log)
     {

@@ -1,6 +1,8 @@
 // In the real window: Escape goes back screen by screen and on the title asks to quit; No keeps the game running, Yes closes the window.
 using System.Diagnostics;
 
+using static Zorvel.Desktop.Tests.RealWindow.WindowWait;
+
 namespace Zorvel.Desktop.Tests.RealWindow;
 
 public class QuitDialogRealWindowTests
@@ -101,17 +103,6 @@ public class QuitDialogRealWindowTests
     private static int ExitCalls(System.Text.StringBuilder log)
     {
         lock (log) return log.ToString().Split('\n').Count(l => l.Trim() == "native: exit()");
-    }
-
-    private static bool WaitFor(Func<bool> condition, int seconds)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (DateTime.UtcNow < deadline)
-        {
-            if (condition()) return true;
-            Thread.Sleep(100);
-        }
-        return condition();
     }
 
     private static string Log(System.Text.StringBuilder log)

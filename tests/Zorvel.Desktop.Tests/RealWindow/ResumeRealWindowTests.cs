@@ -4,6 +4,8 @@ using Zorvel.Engine.Services.Store;
 using Zorvel.Game.Resume;
 using Zorvel.Rules.Levels;
 
+using static Zorvel.Desktop.Tests.RealWindow.WindowWait;
+
 namespace Zorvel.Desktop.Tests.RealWindow;
 
 public class ResumeRealWindowTests
@@ -91,17 +93,6 @@ public class ResumeRealWindowTests
         {
             return "";
         }
-    }
-
-    private static bool WaitFor(Func<bool> condition, int seconds)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (DateTime.UtcNow < deadline)
-        {
-            if (condition()) return true;
-            Thread.Sleep(100);
-        }
-        return condition();
     }
 
     private sealed class Game : IDisposable

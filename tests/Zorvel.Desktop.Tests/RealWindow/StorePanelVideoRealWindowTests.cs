@@ -1,6 +1,8 @@
 // In the real window, with no hint points: H opens the store panel, Enter watches the video, and its end adds 3 points.
 using System.Diagnostics;
 
+using static Zorvel.Desktop.Tests.RealWindow.WindowWait;
+
 namespace Zorvel.Desktop.Tests.RealWindow;
 
 public class StorePanelVideoRealWindowTests
@@ -52,17 +54,6 @@ public class StorePanelVideoRealWindowTests
             }
             data.Delete(recursive: true);
         }
-    }
-
-    private static bool WaitFor(Func<bool> condition, int seconds)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (DateTime.UtcNow < deadline)
-        {
-            if (condition()) return true;
-            Thread.Sleep(100);
-        }
-        return condition();
     }
 
     private static string Log(System.Text.StringBuilder log)

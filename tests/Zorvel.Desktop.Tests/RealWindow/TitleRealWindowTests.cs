@@ -2,6 +2,8 @@
 // clearing it the way back through the list leads to the title with the new totals.
 using System.Diagnostics;
 
+using static Zorvel.Desktop.Tests.RealWindow.WindowWait;
+
 namespace Zorvel.Desktop.Tests.RealWindow;
 
 public class TitleRealWindowTests
@@ -179,17 +181,6 @@ public class TitleRealWindowTests
             if (line.StartsWith("HEIGHT=", StringComparison.Ordinal)) h = int.Parse(line[7..]);
         }
         return new Window(x, y, w, h);
-    }
-
-    private static bool WaitFor(Func<bool> condition, int seconds)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (DateTime.UtcNow < deadline)
-        {
-            if (condition()) return true;
-            Thread.Sleep(100);
-        }
-        return condition();
     }
 
     private static string Log(System.Text.StringBuilder log)
