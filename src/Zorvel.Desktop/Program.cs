@@ -93,7 +93,10 @@ var making = Task.Run(() => DesktopServices.Create(options.DataDir, Log, assetsF
         }
         fonts = new FontLibrary(Path.Combine(assets, "fonts"), phrases, phrases.Languages, () => localization.CurrentLanguage, Log);
     }));
-using var host = new DesktopHost(options);
+using var host = new DesktopHost(options)
+{
+    WindowCannotOpen = reason => Environment.Exit(Fail(1, $"the window could not be opened ({reason})")),
+};
 try
 {
     // The window opens where it was last time, unless --size asks for a size.

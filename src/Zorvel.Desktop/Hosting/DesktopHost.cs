@@ -46,7 +46,13 @@ public sealed class DesktopHost : IDisposable
     public int FailAtFrame { get; set; }
 
     /// <summary>Keeps raylib's own log to warnings and errors; its information lines are noise to a player.</summary>
-    public static void QuietNativeLog() => Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+    public static void QuietNativeLog() => NativeLog.Install();
+
+    /// <summary>
+    /// Told why, when the window library cannot start inside <see cref="OpenWindow"/>; it must end the process
+    /// (raylib cannot be returned to then). Without it the reason goes to the error output and the exit code is 1.
+    /// </summary>
+    public Action<string>? WindowCannotOpen { get; set; }
 
     /// <summary>Opens the window; GPU resources (fonts, shaders) can be loaded once this returned.</summary>
     /// <param name="placement">The size and place of the last run's window, used instead of the default size.</param>
@@ -59,7 +65,13 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTargetFPS(0);
         if (_options.Frames == null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
+        NativeLog.WindowFailed = WindowCannotOpen ?? (reason =>
+        {
+            Console.Error.WriteLine($"the window could not be opened ({reason})");
+            Environment.Exit(1);
+        });
         Raylib.InitWindow(placement?.Width ?? _options.Width, placement?.Height ?? _options.Height, Title);
+        NativeLog.WindowFailed = null;
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
         _windowOpen = true;
         Raylib.SetWindowMinSize(MinWidth, MinHeight);

@@ -49,7 +49,7 @@ internal sealed class X11PointerEvents : IDisposable
         if (string.IsNullOrEmpty(name)) return "no display: DISPLAY is not set";
         try
         {
-            var display = XOpenDisplay(IntPtr.Zero);
+            var display = OpenDisplay();
             if (display == IntPtr.Zero) return $"no X server answers on display \"{name}\"";
             XCloseDisplay(display);
             return null;
@@ -66,7 +66,7 @@ internal sealed class X11PointerEvents : IDisposable
         if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
         try
         {
-            var display = XOpenDisplay(IntPtr.Zero);
+            var display = OpenDisplay();
             if (display == IntPtr.Zero) return null;
             if (!XQueryExtension(display, "XInputExtension", out var opcode, out int firstEvent, out int firstError) ||
                 !SupportsXi2(display) ||
@@ -82,6 +82,21 @@ internal sealed class X11PointerEvents : IDisposable
         {
             return null;
         }
+    }
+
+    // A busy X server refuses a connection now and then (the attempt is reset or would block) and takes the
+    // next one a moment later: a few tries over about a second and a half tell a busy server from a dead one.
+    private static readonly int[] RetryDelaysMs = [20, 40, 80, 160, 320, 450, 500];
+
+    private static IntPtr OpenDisplay()
+    {
+        var display = XOpenDisplay(IntPtr.Zero);
+        for (var i = 0; display == IntPtr.Zero && i < RetryDelaysMs.Length; i++)
+        {
+            Thread.Sleep(RetryDelaysMs[i]);
+            display = XOpenDisplay(IntPtr.Zero);
+        }
+        return display;
     }
 
     /// <summary>Moves every event the server has sent since the last call into <paramref name="sink"/>.</summary>
