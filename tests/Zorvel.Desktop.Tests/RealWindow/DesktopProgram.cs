@@ -29,6 +29,21 @@ internal static class DesktopProgram
     /// <summary>Like <see cref="RunAt"/>, with extra environment variables for the child (an empty value removes one).</summary>
     public static Result RunWith(string exe, bool window, TimeSpan limit, IReadOnlyDictionary<string, string>? env, params string[] args)
     {
+        // The shared virtual display is busy with every parallel test's windows and input: now and then it
+        // refuses a connection, which the program reports as it should. That is the display's doing, not the
+        // program's, so such a start is tried again.
+        for (var attempt = 1; ; attempt++)
+        {
+            var r = RunOnce(exe, window, limit, env, args);
+            if (!window || attempt == 3 || r.ExitCode != 1 || !r.Stderr.Contains(RefusedByDisplay, StringComparison.Ordinal)) return r;
+            Thread.Sleep(200 * attempt);
+        }
+    }
+
+    private const string RefusedByDisplay = "zorvel: the window could not be opened (X11: Failed to open display";
+
+    private static Result RunOnce(string exe, bool window, TimeSpan limit, IReadOnlyDictionary<string, string>? env, string[] args)
+    {
         var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         psi.FileName = exe;
         psi.WorkingDirectory = System.IO.Path.GetTempPath();
