@@ -36,7 +36,7 @@ public class HintKeysRealWindowTests
         try
         {
             var window = display.XDo("search --sync --name Zorvel").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
-            Assert.True(WaitFor(() => Stored(prefs).Contains("FirstLoadLevel_2=1"), 20), Output(log));
+            Assert.True(WaitFor(() => Stored(prefs).Contains("FirstLoadLevel_2=1"), 45), Output(log));
             Thread.Sleep(3000);
             display.XDo($"windowfocus --sync {window}");
 

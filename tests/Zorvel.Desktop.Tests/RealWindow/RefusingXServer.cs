@@ -7,6 +7,7 @@ internal sealed class RefusingXServer : IDisposable
 {
     private readonly Socket _listener = new(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
     private readonly string _path;
+    private readonly string _lock;
     private readonly string _target;
     private int _accepted;
 
@@ -16,17 +17,30 @@ internal sealed class RefusingXServer : IDisposable
         _target = target;
         for (var n = 600 + Random.Shared.Next(300); ; n++)
         {
+            // The display's lock file, as an X server holds it, keeps test servers started meanwhile off this number.
             var path = $"/tmp/.X11-unix/X{n}";
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists(path)) continue;
+            var lockFile = $"/tmp/.X{n}-lock";
+            if (File.Exists(path)) continue;
+            try
+            {
+                using var held = new FileStream(lockFile, FileMode.CreateNew, FileAccess.Write);
+                held.Write(System.Text.Encoding.ASCII.GetBytes($"{Environment.ProcessId,10}\n"));
+            }
+            catch (IOException)
+            {
+                continue;
+            }
             try
             {
                 _listener.Bind(new UnixDomainSocketEndPoint(path));
             }
             catch (SocketException)
             {
+                File.Delete(lockFile);
                 continue;
             }
             _path = path;
+            _lock = lockFile;
             Name = $":{n}";
             break;
         }
@@ -89,5 +103,6 @@ internal sealed class RefusingXServer : IDisposable
     {
         _listener.Dispose();
         File.Delete(_path);
+        File.Delete(_lock);
     }
 }

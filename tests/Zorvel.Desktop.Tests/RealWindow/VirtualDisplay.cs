@@ -20,7 +20,9 @@ internal sealed class VirtualDisplay : IDisposable
             {
                 throw new InvalidOperationException("no Xvfb server could be started");
             }
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))
+            // A number is taken while a live server holds its lock; a server that was killed leaves its lock
+            // and socket behind, and a new server clears those itself.
+            if (HeldByLiveServer(n))
             {
                 continue;
             }
@@ -118,13 +120,40 @@ internal sealed class VirtualDisplay : IDisposable
         return p.ExitCode == 0;
     }
 
+    private static bool HeldByLiveServer(int n)
+    {
+        try
+        {
+            if (!int.TryParse(File.ReadAllText($"/tmp/.X{n}-lock").Trim(), out var pid)) return true;
+            using var holder = Process.GetProcessById(pid);
+            return !holder.HasExited;
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return false; // no lock: a socket left alone there is stale, and the server replaces it
+        }
+        catch (ArgumentException)
+        {
+            return false; // the lock's process is gone
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            return true;
+        }
+    }
+
+    // Ended with SIGTERM, the server removes its lock and socket; a killed one leaves them for the next run to step over.
     public void Dispose()
     {
         if (!xvfb.HasExited)
         {
-            xvfb.Kill();
+            _ = Terminate(xvfb.Id, 15);
+            if (!xvfb.WaitForExit(3000)) xvfb.Kill();
             xvfb.WaitForExit(5000);
         }
         xvfb.Dispose();
     }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill")]
+    private static extern int Terminate(int pid, int signal);
 }
