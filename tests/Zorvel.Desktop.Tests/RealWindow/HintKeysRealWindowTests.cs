@@ -1,5 +1,4 @@
 // Buys hint steps with the H key in the real game window and finds the balance and the unlocked count in the store file.
-using System.Diagnostics;
 using Zorvel.Engine.Services.Store;
 
 using static Zorvel.Desktop.Tests.RealWindow.WindowWait;
@@ -20,23 +19,11 @@ public class HintKeysRealWindowTests
         var prefs = Path.Combine(data.FullName, FilePrefStore.FileName);
 
         using var display = new VirtualDisplay();
-        var psi = new ProcessStartInfo("dotnet",
-            $"\"{Path.Combine(AppContext.BaseDirectory, "zorvel.dll")}\" --data-dir \"{data.FullName}\" --screen Main")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        psi.Environment["DISPLAY"] = display.Name;
-        using var game = Process.Start(psi)!;
-        var log = new System.Text.StringBuilder();
-        game.ErrorDataReceived += (_, e) => { lock (log) log.AppendLine(e.Data); };
-        game.OutputDataReceived += (_, e) => { lock (log) log.AppendLine(e.Data); };
-        game.BeginErrorReadLine();
-        game.BeginOutputReadLine();
+        using var run = GameWindow.Start(display, ["--data-dir", data.FullName, "--screen", "Main"]);
         try
         {
-            var window = display.XDo("search --sync --name Zorvel").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
-            Assert.True(WaitFor(() => Stored(prefs).Contains("FirstLoadLevel_2=1"), 45), Output(log));
+            var window = run.Window;
+            Assert.True(WaitFor(() => Stored(prefs).Contains("FirstLoadLevel_2=1"), 45), run.Log);
             Thread.Sleep(3000);
             display.XDo($"windowfocus --sync {window}");
 
@@ -51,7 +38,7 @@ public class HintKeysRealWindowTests
                     display.XDo($"key --window {window} h");
                     bought = WaitFor(() => Stored(prefs).Contains($"level_2_UHS={n}"), 8);
                 }
-                Assert.True(bought, $"purchase {n} never reached the store\n{Stored(prefs)}{Output(log)}");
+                Assert.True(bought, $"purchase {n} never reached the store\n{Stored(prefs)}{run.Log}");
                 Thread.Sleep(2500);
             }
             var stored = Stored(prefs);
@@ -68,18 +55,13 @@ public class HintKeysRealWindowTests
                 // The end of a level writes its keys one by one; the goal key comes after the clear key.
                 cleared = WaitFor(() => Stored(prefs) is var s && s.Contains("Level_2_Clear=1") && s.Contains("Level_2_Goal=1"), 8);
             }
-            Assert.True(cleared, Stored(prefs) + Output(log));
+            Assert.True(cleared, Stored(prefs) + run.Log);
             stored = Stored(prefs);
             Assert.Contains("level_2_BS=4", stored);
             Assert.Contains("Level_2_Goal=1", stored);
         }
         finally
         {
-            if (!game.HasExited)
-            {
-                game.Kill();
-                game.WaitForExit(5000);
-            }
             data.Delete(recursive: true);
         }
     }
@@ -94,10 +76,5 @@ public class HintKeysRealWindowTests
         {
             return "";
         }
-    }
-
-    private static string Output(System.Text.StringBuilder log)
-    {
-        lock (log) return "game output:\n" + log;
     }
 }

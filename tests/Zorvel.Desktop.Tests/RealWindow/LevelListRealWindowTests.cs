@@ -1,5 +1,4 @@
 // The level list in the real window: a click opens level 3, stray keys count no step, and Escape from the cleared level returns to the list, which then shows the level's marks.
-using System.Diagnostics;
 using Zorvel.Engine.Services.Store;
 
 using static Zorvel.Desktop.Tests.RealWindow.WindowWait;
@@ -17,10 +16,9 @@ public class LevelListRealWindowTests
         var prefs = Path.Combine(data.FullName, "prefs.txt");
         File.WriteAllBytes(prefs, PrefFileFormat.Serialize(new Dictionary<string, int> { ["CurrentProgressLevel"] = 4 }));
         using var display = new VirtualDisplay();
-        using var game = Start(display, data.FullName, out var log);
-        try
+        using (var run = Start(display, data.FullName))
         {
-            var window = display.XDo("search --sync --name Zorvel").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
+            var window = run.Window;
             var (width, height) = Geometry(display.XDo($"getwindowgeometry --shell {window}"));
             string Title() => display.XDo($"getwindowname {window}").Trim();
 
@@ -33,12 +31,12 @@ public class LevelListRealWindowTests
                 display.XDo($"mousemove --window {window} {bx} {by} sleep 0.2 mousedown 1 sleep 0.2 mouseup 1");
                 opened = WaitFor(() => Title() == "Zorvel — Level 3", 10);
             }
-            Assert.True(opened, $"the window title is \"{Title()}\"\n{Log(log)}");
+            Assert.True(opened, $"the window title is \"{Title()}\"\n{run.Log}");
 
             // Keys that are no move, and a move pressed while the board is still being built, count nothing.
             display.XDo($"windowfocus --sync {window}");
             display.XDo($"key --window {window} Return space Up");
-            Assert.True(WaitFor(() => File.ReadAllText(prefs).Contains("FirstLoadLevel_3=1"), 20), Log(log));
+            Assert.True(WaitFor(() => File.ReadAllText(prefs).Contains("FirstLoadLevel_3=1"), 20), run.Log);
             Thread.Sleep(3000);
 
             // The goal needs exactly six steps: a stray step would leave it unachieved. On a machine too
@@ -58,7 +56,7 @@ public class LevelListRealWindowTests
                 }
                 cleared = WaitFor(() => File.ReadAllText(prefs).Contains("Level_3_Clear=1"), 10);
             }
-            Assert.True(cleared, Log(log) + File.ReadAllText(prefs));
+            Assert.True(cleared, run.Log + File.ReadAllText(prefs));
             Assert.Contains("Level_3_Goal=1", File.ReadAllText(prefs));
             Assert.Contains("level_3_BS=6", File.ReadAllText(prefs));
 
@@ -69,19 +67,15 @@ public class LevelListRealWindowTests
                 display.XDo($"key --window {window} Escape");
                 back = WaitFor(() => Title() == "Zorvel", 10);
             }
-            Assert.True(back, $"the window title is \"{Title()}\"\n{Log(log)}");
-        }
-        finally
-        {
-            Stop(game);
+            Assert.True(back, $"the window title is \"{Title()}\"\n{run.Log}");
         }
 
         // The list as the store now stands: level 3 shows both marks, level 4 (just opened) none.
         var shot = Path.Combine(data.FullName, "list.png");
-        using (var again = Start(display, data.FullName, out var log2, "--frames", "30", "--screenshot", shot))
+        using (var again = Start(display, data.FullName, "--frames", "30", "--screenshot", shot))
         {
-            Assert.True(again.WaitForExit(60_000), Log(log2));
-            Assert.True(again.ExitCode == 0, Log(log2));
+            Assert.True(again.Process.WaitForExit(60_000), again.Log);
+            Assert.True(again.Process.ExitCode == 0, again.Log);
         }
         var png = PngImage.Load(shot);
         // Mark centres on the canvas: clear (506, 1556), goal (574, 1556); one step right is level 4's.
@@ -94,42 +88,11 @@ public class LevelListRealWindowTests
         data.Delete(recursive: true);
     }
 
-    private static Process Start(VirtualDisplay display, string data, out System.Text.StringBuilder log, params string[] extra)
-    {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "zorvel.dll"));
-        psi.ArgumentList.Add("--data-dir");
-        psi.ArgumentList.Add(data);
-        // The game starts on the title; this test is about the list.
-        psi.ArgumentList.Add("--screen");
-        psi.ArgumentList.Add("LevelList");
-        foreach (var a in extra) psi.ArgumentList.Add(a);
-        psi.Environment["DISPLAY"] = display.Name;
-        var game = Process.Start(psi)!;
-        var output = new System.Text.StringBuilder();
-        game.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
-        game.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
-        game.BeginErrorReadLine();
-        game.BeginOutputReadLine();
-        log = output;
-        return game;
-    }
-
-    private static void Stop(Process game)
-    {
-        if (!game.HasExited)
-        {
-            game.Kill();
-            game.WaitForExit(5000);
-        }
-    }
+    // The game starts on the title; this test is about the list.
+    private static GameWindow Start(VirtualDisplay display, string data, params string[] extra) =>
+        GameWindow.Start(display, ["--data-dir", data, "--screen", "LevelList", .. extra]);
 
     private static void AssertNear((int R, int G, int B) want, (byte R, byte G, byte B, byte A) got, string what) =>
         Assert.True(Math.Abs(want.R - got.R) < 40 && Math.Abs(want.G - got.G) < 40 && Math.Abs(want.B - got.B) < 40,
             $"{what}: expected about {want}, got ({got.R}, {got.G}, {got.B})");
-
-    private static string Log(System.Text.StringBuilder log)
-    {
-        lock (log) return "game output:\n" + log;
-    }
 }

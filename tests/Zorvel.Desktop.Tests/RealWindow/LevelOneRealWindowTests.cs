@@ -1,5 +1,4 @@
 // Plays level 1 in the real game window with real mouse drags, and with quick key taps, and finds the clear in the store file.
-using System.Diagnostics;
 
 using static Zorvel.Desktop.Tests.RealWindow.WindowWait;
 
@@ -103,28 +102,17 @@ public class LevelOneRealWindowTests
     {
         var data = Directory.CreateTempSubdirectory("zorvel-window-");
         using var display = new VirtualDisplay();
-        var psi = new ProcessStartInfo("dotnet", $"\"{Path.Combine(AppContext.BaseDirectory, "zorvel.dll")}\" --screen Main --data-dir \"{data.FullName}\"")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        psi.Environment["DISPLAY"] = display.Name;
-        using var game = Process.Start(psi)!;
-        var log = new System.Text.StringBuilder();
-        game.ErrorDataReceived += (_, e) => { lock (log) log.AppendLine(e.Data); };
-        game.OutputDataReceived += (_, e) => { lock (log) log.AppendLine(e.Data); };
-        game.BeginErrorReadLine();
-        game.BeginOutputReadLine();
+        using var run = GameWindow.Start(display, ["--screen", "Main", "--data-dir", data.FullName]);
         try
         {
-            var window = display.XDo("search --sync --name Zorvel").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
+            var window = run.Window;
             var (width, height) = Geometry(display.XDo($"getwindowgeometry --shell {window}"));
             // The window shows the 1080x1920 canvas whole.
             (int X, int Y) At((int X, int Y) canvas) => (width * canvas.X / 1080, height - height * canvas.Y / 1920);
             var prefs = Path.Combine(data.FullName, "prefs.txt");
 
             // Wait for the board: its build begins by writing the level's first-load key.
-            Assert.True(WaitFor(() => File.Exists(prefs) && File.ReadAllText(prefs).Contains("FirstLoadLevel_1=1"), 20), Log(log));
+            Assert.True(WaitFor(() => File.Exists(prefs) && File.ReadAllText(prefs).Contains("FirstLoadLevel_1=1"), 20), run.Log);
             // The build takes about half a second of game time; a loaded machine draws frames slowly.
             Thread.Sleep(3000);
 
@@ -138,7 +126,7 @@ public class LevelOneRealWindowTests
                 // The end of a level writes its keys one by one; the progress key is the last of them.
                 cleared = WaitFor(() => File.ReadAllText(prefs) is var s && s.Contains("Level_1_Clear=1") && s.Contains("CurrentProgressLevel=2"), 12);
             }
-            Assert.True(cleared, Log(log) + File.ReadAllText(prefs));
+            Assert.True(cleared, run.Log + File.ReadAllText(prefs));
             // The end of a level writes its keys one after another, the progress last: wait for that one.
             WaitFor(() => File.ReadAllText(prefs).Contains("CurrentProgressLevel=2"), 10);
             var stored = File.ReadAllText(prefs);
@@ -149,11 +137,6 @@ public class LevelOneRealWindowTests
         }
         finally
         {
-            if (!game.HasExited)
-            {
-                game.Kill();
-                game.WaitForExit(5000);
-            }
             data.Delete(recursive: true);
         }
     }
@@ -169,9 +152,4 @@ public class LevelOneRealWindowTests
     private static void QuickDrag(VirtualDisplay display, string window, int x, int y, int dx, int dy) =>
         display.XDo($"mousemove --window {window} {x} {y} sleep 0.2 mousedown 1 " +
                     $"mousemove --window {window} {x + dx / 2} {y + dy / 2} mousemove --window {window} {x + dx} {y + dy} mouseup 1");
-
-    private static string Log(System.Text.StringBuilder log)
-    {
-        lock (log) return "game output:\n" + log;
-    }
 }

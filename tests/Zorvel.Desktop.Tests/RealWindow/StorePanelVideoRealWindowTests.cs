@@ -1,5 +1,4 @@
 // In the real window, with no hint points: H opens the store panel, Enter watches the video, and its end adds 3 points.
-using System.Diagnostics;
 
 using static Zorvel.Desktop.Tests.RealWindow.WindowWait;
 
@@ -12,24 +11,12 @@ public class StorePanelVideoRealWindowTests
     {
         var data = Directory.CreateTempSubdirectory("zorvel-window-");
         using var display = new VirtualDisplay();
-        var psi = new ProcessStartInfo("dotnet", $"\"{Path.Combine(AppContext.BaseDirectory, "zorvel.dll")}\" --data-dir \"{data.FullName}\" --screen Main")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        psi.Environment["DISPLAY"] = display.Name;
-        psi.Environment["ZORVEL_DEBUG_LOG"] = "1"; // the SDK calls the test waits for are debug lines
-        using var game = Process.Start(psi)!;
-        var log = new System.Text.StringBuilder();
-        game.ErrorDataReceived += (_, e) => { lock (log) log.AppendLine(e.Data); };
-        game.OutputDataReceived += (_, e) => { lock (log) log.AppendLine(e.Data); };
-        game.BeginErrorReadLine();
-        game.BeginOutputReadLine();
+        using var run = GameWindow.Start(display, ["--data-dir", data.FullName, "--screen", "Main"], debugLog: true);
         try
         {
-            var window = display.XDo("search --sync --name Zorvel").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
+            var window = run.Window;
             var prefs = Path.Combine(data.FullName, "prefs.txt");
-            Assert.True(WaitFor(() => File.Exists(prefs) && File.ReadAllText(prefs).Contains("FirstLoadLevel_1=1"), 20), Log(log));
+            Assert.True(WaitFor(() => File.Exists(prefs) && File.ReadAllText(prefs).Contains("FirstLoadLevel_1=1"), 20), run.Log);
             Thread.Sleep(3000);
             for (var i = 0; i < 40 && !display.TryRun($"windowfocus --sync {window}", out _); i++)
             {
@@ -40,24 +27,14 @@ public class StorePanelVideoRealWindowTests
             display.XDo($"key --window {window} h");          // no points: the store panel
             Thread.Sleep(2000);
             display.XDo($"key --window {window} Return");     // watch the video
-            Assert.True(WaitFor(() => Log(log).Contains("native: showVideo()"), 10), Log(log));
+            Assert.True(WaitFor(() => run.Log.Contains("native: showVideo()"), 10), run.Log);
             Thread.Sleep(2500);
             Assert.DoesNotContain("PlayerHintPoints=3", File.ReadAllText(prefs));   // half-way: nothing yet
-            Assert.True(WaitFor(() => File.ReadAllText(prefs).Contains("PlayerHintPoints=3"), 15), Log(log) + File.ReadAllText(prefs));
+            Assert.True(WaitFor(() => File.ReadAllText(prefs).Contains("PlayerHintPoints=3"), 15), run.Log + File.ReadAllText(prefs));
         }
         finally
         {
-            if (!game.HasExited)
-            {
-                game.Kill();
-                game.WaitForExit(5000);
-            }
             data.Delete(recursive: true);
         }
-    }
-
-    private static string Log(System.Text.StringBuilder log)
-    {
-        lock (log) return "game output:\n" + log;
     }
 }

@@ -1,6 +1,5 @@
 // The title screen in a real window from a fresh data folder: the intro plays, Enter opens level 1, and after
 // clearing it the way back through the list leads to the title with the new totals.
-using System.Diagnostics;
 
 using static Zorvel.Desktop.Tests.RealWindow.WindowWait;
 
@@ -20,21 +19,10 @@ public class TitleRealWindowTests
         var data = Directory.CreateTempSubdirectory("zorvel-title-");
         var fb = Directory.CreateTempSubdirectory("zorvel-fb-");
         using var display = new VirtualDisplay(fb.FullName);
-        var psi = new ProcessStartInfo("dotnet", $"\"{Path.Combine(AppContext.BaseDirectory, "zorvel.dll")}\" --data-dir \"{data.FullName}\"")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        psi.Environment["DISPLAY"] = display.Name;
-        using var game = Process.Start(psi)!;
-        var log = new System.Text.StringBuilder();
-        game.ErrorDataReceived += (_, e) => { lock (log) log.AppendLine(e.Data); };
-        game.OutputDataReceived += (_, e) => { lock (log) log.AppendLine(e.Data); };
-        game.BeginErrorReadLine();
-        game.BeginOutputReadLine();
+        using var run = GameWindow.Start(display, ["--data-dir", data.FullName]);
         try
         {
-            var window = display.XDo("search --sync --name Zorvel").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
+            var window = run.Window;
             var prefs = Path.Combine(data.FullName, "prefs.txt");
             string Stored() => File.Exists(prefs) ? File.ReadAllText(prefs) : "";
             // The window may still be moved to its place after it appears: every look asks where it is.
@@ -42,16 +30,16 @@ public class TitleRealWindowTests
             string Name() => display.XDo($"getwindowname {window}").Trim();
 
             // The intro: a 1 tile of the demonstration row shows at the centre before the menu comes.
-            Assert.True(WaitFor(() => See().Count(Row, IsTileOne) > 200, 30), "no 1 tile in the row during the intro\n" + Log(log));
+            Assert.True(WaitFor(() => See().Count(Row, IsTileOne) > 200, 30), "no 1 tile in the row during the intro\n" + run.Log);
             // The end of the first pass writes the first-launch flag; by then the row is gone.
-            Assert.True(WaitFor(() => Stored().Contains("FirstLaunchGame=0"), 30), Log(log));
+            Assert.True(WaitFor(() => Stored().Contains("FirstLaunchGame=0"), 30), run.Log);
             WaitStill(See, 10);
             var before = See();
             Assert.Equal(0, before.Count(Row, IsTileOne));
 
             display.XDo($"windowfocus --sync {window}");
             Key(display, window, "Return");
-            Assert.True(WaitFor(() => Stored().Contains("FirstLoadLevel_1=1"), 20), "Enter did not open level 1\n" + Log(log));
+            Assert.True(WaitFor(() => Stored().Contains("FirstLoadLevel_1=1"), 20), "Enter did not open level 1\n" + run.Log);
             Thread.Sleep(3000);
             var cleared = false;
             for (var attempt = 0; attempt < 3 && !cleared; attempt++)
@@ -61,7 +49,7 @@ public class TitleRealWindowTests
                 Key(display, window, "Up");
                 cleared = WaitFor(() => Stored().Contains("Level_1_Clear=1"), 12);
             }
-            Assert.True(cleared, Log(log) + Stored());
+            Assert.True(cleared, run.Log + Stored());
             // The clear panel's Enter opens level 2 once the panel takes keys; a press before that is ignored, and
             // a repeated one does nothing in level 2.
             var next = false;
@@ -71,33 +59,28 @@ public class TitleRealWindowTests
                 Key(display, window, "Return");
                 next = WaitFor(() => Stored().Contains("FirstLoadLevel_2=1"), 4);
             }
-            Assert.True(next, "Enter on the clear panel did not open level 2\n" + Log(log));
-            Assert.True(WaitFor(() => Name().Contains('2'), 20), Log(log));
+            Assert.True(next, "Enter on the clear panel did not open level 2\n" + run.Log);
+            Assert.True(WaitFor(() => Name().Contains('2'), 20), run.Log);
             WaitStill(See, 20);
             // Escape goes back to the list (whose window title is the game's name alone), and again to the title.
             Key(display, window, "Escape");
-            Assert.True(WaitFor(() => Name() == "Zorvel", 20), "Escape did not leave level 2\n" + Log(log));
+            Assert.True(WaitFor(() => Name() == "Zorvel", 20), "Escape did not leave level 2\n" + run.Log);
             // The list takes the back key once it has slid in and stands still; a loaded machine takes its time.
             WaitStill(See, 20);
             Key(display, window, "Escape");
             // The extra pack's totals are drawn as before once the title is back at rest.
             Assert.True(WaitFor(() => before.Differing(See(), ExtraTotals) == 0, 40),
-                $"the title was not back at rest (the screen is kept as {Keep(fb.FullName)})\n" + Log(log));
+                $"the title was not back at rest (the screen is kept as {Keep(fb.FullName)})\n" + run.Log);
             WaitStill(See, 10);
 
             var after = See();
             Assert.Contains("Level_1_Goal=1", Stored());
-            Assert.True(before.Differing(after, ExtraTotals) == 0, "the title was not at rest\n" + Log(log));
-            Assert.True(before.Differing(after, MainTotals) > 30, "the main totals did not change\n" + Log(log));
+            Assert.True(before.Differing(after, ExtraTotals) == 0, "the title was not at rest\n" + run.Log);
+            Assert.True(before.Differing(after, MainTotals) > 30, "the main totals did not change\n" + run.Log);
             Assert.Equal(0, after.Count(Row, IsTileOne));
         }
         finally
         {
-            if (!game.HasExited)
-            {
-                game.Kill();
-                game.WaitForExit(5000);
-            }
             data.Delete(recursive: true);
             fb.Delete(recursive: true);
         }
@@ -181,10 +164,5 @@ public class TitleRealWindowTests
             if (line.StartsWith("HEIGHT=", StringComparison.Ordinal)) h = int.Parse(line[7..]);
         }
         return new Window(x, y, w, h);
-    }
-
-    private static string Log(System.Text.StringBuilder log)
-    {
-        lock (log) return "game output:\n" + log;
     }
 }
