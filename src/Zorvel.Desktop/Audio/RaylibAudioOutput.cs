@@ -30,6 +30,7 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     public RaylibAudioOutput(Action<string>? log = null)
     {
         this.log = log ?? (line => Console.Error.WriteLine(line));
+        AlsaMessages.Quiet();
         Raylib.InitAudioDevice();
         IsAvailable = Raylib.IsAudioDeviceReady();
         ownsDevice = IsAvailable;

@@ -19,4 +19,18 @@ public sealed class QuietErrorOutputTests : IDisposable
         var chatter = r.Stderr.Split('\n').Where(l => l.StartsWith("native: ") || l.StartsWith("Callback->")).ToList();
         Assert.True(chatter.Count == 0, string.Join('\n', chatter));
     }
+
+    [DisplayFact]
+    public void Every_phrase_of_the_title_and_of_level_play_finds_the_arguments_it_needs()
+    {
+        foreach (var screen in new[] { "Cover", "Main" })
+        {
+            var r = DesktopProgram.Run(window: true, TimeSpan.FromSeconds(60), "--frames", "120", "--screen", screen,
+                "--data-dir", Path.Combine(_dir, screen));
+
+            Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\n{r.Stderr}");
+            var complaints = r.Stderr.Split('\n').Where(l => l.StartsWith("localization: ")).ToList();
+            Assert.True(complaints.Count == 0, screen + ":\n" + string.Join('\n', complaints));
+        }
+    }
 }

@@ -160,7 +160,10 @@ public sealed class CoverScreen(LinkSettings? links = null) : IScreenDefinition
         var play = WideButton(main, "PlayButton", 500, 1000, 760, 190, "Play", "Enter", Palette.One, 72);
         AddPhrase(Box(play.Node, "ProgressCaption", 280, 32, 400, 40), "ProgressCaption", 30, Palette.Ink, TextAlignment.MiddleRight);
         AddText(Box(play.Node, "CurrentProgressLevelText", 560, 32, 100, 44), "1", 36, Palette.Ink, TextAlignment.MiddleLeft, bold: true);
-        AddPhrase(Box(play.Node, Resume.ResumeCaption.NodeName, 380, 32, 600, 44), "ResumeLevelButton", 30, Palette.Ink);
+        // The caption's phrase and level number are set by ResumeCaption once it knows the point it continues.
+        var resume = Box(play.Node, Resume.ResumeCaption.NodeName, 380, 32, 600, 44);
+        AddText(resume, "", 30, Palette.Ink);
+        resume.AddComponent(new LocalizedText());
         play.Node.AddComponent(new Resume.ResumeCaption());
 
         WideButton(main, "LevelListButton", 500, 800, 760, 140, "Levels", "L", Palette.ButtonFace);
