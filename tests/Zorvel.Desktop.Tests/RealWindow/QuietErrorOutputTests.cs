@@ -1,4 +1,5 @@
-// The real window: the program's error output carries problems only; the SDK's calls and answers stay in the debug log.
+// The real window: the program's error output carries problems only; the SDK's calls and answers stay in the debug log, and the
+// sound library's own lines about a missing sound card are not printed.
 namespace Zorvel.Desktop.Tests.RealWindow;
 
 public sealed class QuietErrorOutputTests : IDisposable
@@ -16,7 +17,7 @@ public sealed class QuietErrorOutputTests : IDisposable
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\n{r.Stderr}");
         Assert.True(File.ReadAllText(Path.Combine(_dir, "data", "analytics.jsonl")).Contains("\"event\":\"startLevel\""),
             "the level start never reached the SDK");
-        var chatter = r.Stderr.Split('\n').Where(l => l.StartsWith("native: ") || l.StartsWith("Callback->")).ToList();
+        var chatter = r.Stderr.Split('\n').Where(l => l.StartsWith("native: ") || l.StartsWith("Callback->") || l.StartsWith("ALSA lib ")).ToList();
         Assert.True(chatter.Count == 0, string.Join('\n', chatter));
     }
 
