@@ -159,6 +159,7 @@ public sealed class DesktopHost : IDisposable
             app.SetFocused(nowFocused);
 
             RaylibInput.Poll(app.Input, vp);
+            if (RaylibInput.TakeExposed()) renderer.Invalidate();
             app.Services.Audio.Tick();
             if (frames + 1 == FailAtFrame) throw new DeliberateFault(FailAtFrame);
             app.BeginFrame(fixedStep ? FixedFrame : Math.Min(delta, 0.1f));

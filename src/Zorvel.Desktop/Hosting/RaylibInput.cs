@@ -16,6 +16,14 @@ internal static class RaylibInput
     private static int _x11Tries;
     private const int X11Tries = 180; // three seconds of frames, one try in ten
 
+    /// <summary>True once after the window system said part of the window was uncovered and must be drawn again.</summary>
+    public static bool TakeExposed()
+    {
+        if (_x11 is not { Exposed: true }) return false;
+        _x11.Exposed = false;
+        return true;
+    }
+
     public static void Poll(InputState input, Viewport vp)
     {
         PollMouse(input, vp);

@@ -9,7 +9,8 @@ namespace Zorvel.Desktop.Hosting;
 /// (by the process id the window declares) and selects XInput2 button and motion events on it; it then
 /// sees every press, release and move in order, with the position of each. The X server gives pointer
 /// events of a window to XInput2 clients before core ones, so while this is open raylib sees no mouse
-/// buttons, motion or wheel of the window: everything it needs comes from here.
+/// buttons, motion or wheel of the window: everything it needs comes from here. The same connection
+/// hears when part of the window is uncovered, so that a window standing still is drawn again then.
 /// </summary>
 internal sealed class X11PointerEvents : IDisposable
 {
@@ -17,6 +18,8 @@ internal sealed class X11PointerEvents : IDisposable
     private const string LibXi = "libXi.so.6";
 
     private const int GenericEvent = 35;
+    private const int Expose = 12;
+    private const long ExposureMask = 1L << 15;
     private const int XI_ButtonPress = 4, XI_ButtonRelease = 5, XI_Motion = 6;
     private const int XIAllMasterDevices = 1;
     private const int XEventSize = 192; // the XEvent union: 24 longs
@@ -37,6 +40,12 @@ internal sealed class X11PointerEvents : IDisposable
     }
 
     public ulong Window { get; }
+
+    /// <summary>
+    /// Set when the X server reported part of the window uncovered (another window over it went away): without a
+    /// compositor those pixels are lost and the window must be drawn again, even when nothing in it changed.
+    /// </summary>
+    public bool Exposed { get; set; }
 
     /// <summary>
     /// On Linux, why no X display can be reached (none named, or no server answers), or null when one can or this
@@ -66,7 +75,8 @@ internal sealed class X11PointerEvents : IDisposable
         if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
         try
         {
-            var display = OpenDisplay();
+            // No waiting here on the frame thread: the caller tries again a few frames later.
+            var display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero) return null;
             if (!XQueryExtension(display, "XInputExtension", out var opcode, out int firstEvent, out int firstError) ||
                 !SupportsXi2(display) ||
@@ -76,6 +86,8 @@ internal sealed class X11PointerEvents : IDisposable
                 XCloseDisplay(display);
                 return null;
             }
+            // Exposures may be selected by any number of clients; raylib does not act on its own.
+            XSelectInput(display, window, ExposureMask);
             return new X11PointerEvents(display, opcode, window);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -106,6 +118,7 @@ internal sealed class X11PointerEvents : IDisposable
         while (XPending(_display) > 0)
         {
             XNextEvent(_display, _event);
+            if (Marshal.ReadInt32(_event) == Expose) Exposed = true;
             if (Marshal.ReadInt32(_event) != GenericEvent || Marshal.ReadInt32(_event, CookieExtension) != _opcode) continue;
             if (!XGetEventData(_display, _event)) continue;
             try
@@ -243,6 +256,7 @@ internal sealed class X11PointerEvents : IDisposable
         ulong reqType, out ulong actualType, out int actualFormat, out ulong items, out ulong bytesAfter, out IntPtr prop);
     [DllImport(LibX11)] private static extern bool XQueryExtension(IntPtr display, string name, out int opcode, out int firstEvent, out int firstError);
     [DllImport(LibX11)] private static extern int XPending(IntPtr display);
+    [DllImport(LibX11)] private static extern int XSelectInput(IntPtr display, ulong w, long mask);
     [DllImport(LibX11)] private static extern int XNextEvent(IntPtr display, IntPtr ev);
     [DllImport(LibX11)] private static extern bool XGetEventData(IntPtr display, IntPtr cookie);
     [DllImport(LibX11)] private static extern void XFreeEventData(IntPtr display, IntPtr cookie);
