@@ -131,11 +131,11 @@ public sealed partial class CoverManager
         var input = App.Input;
         if (PopUpOpen)
         {
-            if (input.KeyDown(Key.Escape) && OpenPopUp() is { } open)
+            if (BackKey.Pressed(input) && OpenPopUp() is { } open)
             {
                 ButtonNamed(CloseButtonOf(open.Node.Name)).Click();
                 // The press closed the notice; it must not also reach the exit dialog of the back key.
-                input.ConsumeKey(Key.Escape);
+                BackKey.Consume(input);
             }
             return;
         }
@@ -145,7 +145,7 @@ public sealed partial class CoverManager
         }
         if (openPanel != animMainPanel)
         {
-            if (input.KeyDown(Key.Escape))
+            if (BackKey.Pressed(input))
             {
                 ButtonNamed(openPanel.Node.Name switch
                 {
@@ -155,8 +155,16 @@ public sealed partial class CoverManager
                     "MotionPanel" => "MotionToMainPanelButton",
                     _ => "ExtraLevelsToMainPanelButton",
                 }).Click();
-                input.ConsumeKey(Key.Escape);
+                BackKey.Consume(input);
             }
+            return;
+        }
+        // While the tutorial offer waits on the menu, a back key declines it as its "Not now" does; only a press
+        // on the bare menu reaches the exit dialog.
+        if (BackKey.Pressed(input) && App.FindFirst<TutorialOffer>() is { IsOpen: true, IsAside: false } offer)
+        {
+            offer.NotNowButton.Click();
+            BackKey.Consume(input);
             return;
         }
         if (input.KeyDown(Key.Enter) && !input.Alt)
