@@ -239,7 +239,7 @@ public class CoverScreenTests
     }
 
     [Fact]
-    public void Rate_opens_the_store_listing_gift_raises_its_event_and_the_store_button_only_clicks()
+    public void Rate_opens_the_store_listing_and_gift_raises_its_event()
     {
         var links = LinkSettings.Defaults with { StoreListing = "https://store.example/zorvel" };
         var rig = new CoverScreenRig(links: links).UntilMenu();
@@ -249,11 +249,51 @@ public class CoverScreenTests
         Assert.Equal(["https://store.example/zorvel"], rig.Host.Urls!.Opened);
         Assert.True(rig.Host.Click("GiftButton"));
         Assert.Equal(1, rig.Count(QVXString.GetGiftHintsButtonClick));
+        // Rate and gift play nothing themselves; the SDK manager clicks when it takes the gift request.
+        Assert.Equal(["Click"], rig.Host.Audio.Played.Select(p => p.Clip));
+    }
+
+    [Theory]
+    [InlineData(7, false)]
+    [InlineData(0, true)]
+    public void Get_hints_opens_the_store_with_the_balance_and_Enter_asks_for_the_video_and_closes_it(int points, bool outOfPoints)
+    {
+        var rig = new CoverScreenRig(seed: h =>
+        {
+            h.Prefs!.SetInt("FirstLaunchGame", 0);
+            h.Prefs.SetInt("TutorialOfferAnswered", 1);
+            h.Prefs.SetInt("PlayerHintPoints", points);
+            h.Localization!.Add("PlayerHintPointsText", "English", "Hint points: {0}");
+        }).UntilMenu();
+        var videos = 0;
+        EventManager.StartListening(QVXString.ShowRewardedAd, () => videos++);
+
         Assert.True(rig.Host.Click("StoreButton"));
         rig.Settle();
+        Assert.True(rig.Cover.PopUpOpen);
+        Assert.Equal("Idle", rig.State("StorePanel"));
+        Assert.Equal($"Hint points: {points}", rig.Text("PlayerHintPointsText"));
+        Assert.Equal(outOfPoints, rig.Host.Find("NoHintPointsText").ActiveSelf);
+        // The menu's keys wait behind the store.
+        rig.Host.PressKey(Key.L);
+        rig.Host.Step(2);
+        Assert.Equal("Cover", rig.Host.App.Screens.ActiveScreenName);
+
+        rig.Host.PressKey(Key.Enter);
+        rig.Host.PressKey(Key.Enter);
+        rig.Settle();
+        Assert.Equal(1, videos);
+        Assert.Equal("OutIdle", rig.State("StorePanel"));
         Assert.False(rig.Cover.PopUpOpen);
-        // Rate and gift play nothing themselves; the SDK manager clicks when it takes the gift request, and the store button clicks.
-        Assert.Equal(["Click", "Click"], rig.Host.Audio.Played.Select(p => p.Clip));
+        Assert.Equal("Cover", rig.Host.App.Screens.ActiveScreenName);
+
+        // Opened again, a back key just closes it.
+        Assert.True(rig.Host.Click("StoreButton"));
+        rig.Settle();
+        rig.Host.PressKey(Key.Backspace);
+        rig.Settle();
+        Assert.False(rig.Cover.PopUpOpen);
+        Assert.Equal(1, videos);
     }
 
     [Theory]

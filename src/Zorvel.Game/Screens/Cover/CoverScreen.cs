@@ -265,7 +265,7 @@ public sealed class CoverScreen(LinkSettings? links = null) : IScreenDefinition
 
         Notice(popNode, "ExtraLevel01LockedPanel", "ExtraLevel01LockedTitle", "ExtraLevel01LockedText", "CloseExtraLevel01LockedPanelButton");
         Notice(popNode, "ExtraLevel01UnlockedPanel", "ExtraLevel01UnlockedTitle", "ExtraLevel01UnlockedText", "CloseExtraLevel_01_UnlockedPanelButton");
-        Notice(popNode, "StorePanel", "StoreTitle", "StoreDescription", "CloseStorePanelButton");
+        HintStorePanel.Build(popNode);
         pop.Enabled = false;
     }
 
