@@ -30,6 +30,7 @@ public sealed class FilePrefStore : IPrefStore, IDisposable
     private const int StampCheckMs = 250;
 
     private readonly Action<string> log;
+    private readonly Action<string> debug;
     private readonly IPrefMergeRule? rule;
     private readonly bool byFrames;
     // Guards the memory (values, unsaved, flags); never held while waiting for the lock file.
@@ -58,13 +59,16 @@ public sealed class FilePrefStore : IPrefStore, IDisposable
     private int diskWrites;
 
     /// <param name="folder">The data folder; made when missing.</param>
-    /// <param name="log">The debug log; standard error when null.</param>
+    /// <param name="log">Where problems are reported (a bad file, a refused save); standard error when null.</param>
     /// <param name="mergeRule">How written values combine with stored ones; the written value wins when null.</param>
     /// <param name="saveByFrames">Collect writes until <see cref="CommitFrame"/> and save them in the background.</param>
-    public FilePrefStore(string folder, Action<string>? log = null, IPrefMergeRule? mergeRule = null, bool saveByFrames = false)
+    /// <param name="debug">Where lines about normal work go (a first start with no file yet); dropped when null.</param>
+    public FilePrefStore(string folder, Action<string>? log = null, IPrefMergeRule? mergeRule = null, bool saveByFrames = false,
+        Action<string>? debug = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(folder);
         this.log = log ?? (line => Console.Error.WriteLine(line));
+        this.debug = debug ?? (_ => { });
         rule = mergeRule;
         byFrames = saveByFrames;
         Folder = Path.GetFullPath(folder);
@@ -548,7 +552,7 @@ public sealed class FilePrefStore : IPrefStore, IDisposable
         }
         if (loaded.Problem is null)
         {
-            log($"prefs: no store at {FilePath} yet; starting with defaults");
+            debug($"prefs: no store at {FilePath} yet; starting with defaults");
             return;
         }
         if (underLock)
