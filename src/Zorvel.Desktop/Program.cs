@@ -24,6 +24,15 @@ void Log(string line)
     Console.Error.WriteLine(line);
 }
 
+// The error output carries warnings and errors; ZORVEL_DEBUG_LOG=1 adds the debug lines (the SDK's calls among them).
+// Debug lines are kept for a crash report either way.
+var debugLines = Environment.GetEnvironmentVariable("ZORVEL_DEBUG_LOG") == "1";
+void Debug(string line)
+{
+    if (debugLines) Log(line);
+    else logTail.Add(line);
+}
+
 static int Fail(int code, string message)
 {
     Console.Error.WriteLine($"zorvel: {message}");
@@ -84,7 +93,7 @@ try { dataFolder = DataLocations.Resolve(options.DataDir); } catch (Exception e)
 // language's fonts are made on workers while the window opens.
 DesktopHost.QuietNativeLog();
 FontLibrary? fonts = null;
-var making = Task.Run(() => DesktopServices.Create(options.DataDir, Log, assetsFolder: assetsFolder, phrases: phrases,
+var making = Task.Run(() => DesktopServices.Create(options.DataDir, Log, debug: Debug, assetsFolder: assetsFolder, phrases: phrases,
     textReady: (assets, localization) =>
     {
         if (options.Language != null)
@@ -125,13 +134,10 @@ if (fonts == null) return Fail(1, "the fonts were not prepared");
 var localization = desktop.Localization;
 
 var app = new App(new AppServices(desktop.Store, localization, desktop.Audio, desktop.Urls, desktop.Bridge), messages: desktop.NativeMessages);
-// The error output carries warnings and errors; ZORVEL_DEBUG_LOG=1 adds the debug lines (the SDK's calls among them).
-// Debug lines are kept for a crash report either way.
-var debugLines = Environment.GetEnvironmentVariable("ZORVEL_DEBUG_LOG") == "1";
 app.Log.Sink = line =>
 {
-    if (debugLines || line.Level != LogLevel.Info) Log(line.Text);
-    else logTail.Add(line.Text);
+    if (line.Level != LogLevel.Info) Log(line.Text);
+    else Debug(line.Text);
 };
 desktop.Bridge.Trace = app.Log.Info;
 SaveNotice.Install(app);

@@ -52,7 +52,8 @@ public sealed class DesktopServices : IDisposable
     public NativeMessageQueue NativeMessages => Bridge.Messages;
 
     /// <param name="dataDir">The <c>--data-dir</c> value; null for the platform's configuration folder.</param>
-    /// <param name="log">The engine's debug log.</param>
+    /// <param name="log">Where warnings and errors go (the error output).</param>
+    /// <param name="debug">Where lines about normal work go (kept for a crash report); dropped when null.</param>
     /// <param name="deepLinkScheme">The app deep-link scheme allowed besides http and https; the links file's when null.</param>
     /// <param name="withAudioDevice">False for headless runs: no device is opened and all sound is silent.</param>
     /// <param name="assetsFolder">The assets folder; found beside the program or above it when null.</param>
@@ -63,7 +64,7 @@ public sealed class DesktopServices : IDisposable
     /// </param>
     public static DesktopServices Create(string? dataDir, Action<string> log, string? deepLinkScheme = null,
         bool withAudioDevice = true, string? assetsFolder = null, PhraseTable? phrases = null,
-        Action<string, Localization>? textReady = null)
+        Action<string, Localization>? textReady = null, Action<string>? debug = null)
     {
         // The sounds are synthesised on their own worker while the rest is set up.
         var clips = Task.Run(GameSounds.All);
@@ -71,7 +72,7 @@ public sealed class DesktopServices : IDisposable
         var assets = assetsFolder ?? AssetLocations.Find();
         // The game saves by frames: a frame's writes go to disk together, off the frame thread, and a result
         // never replaces a better one another window saved.
-        var store = new FilePrefStore(dataFolder, log, PrefMergeRules.Instance, saveByFrames: true);
+        var store = new FilePrefStore(dataFolder, log, PrefMergeRules.Instance, saveByFrames: true, debug: debug);
         var localization = new Localization(phrases ?? PhraseTable.Load(Path.Combine(assets, "text", "phrases.tsv")), dataFolder, log);
         textReady?.Invoke(assets, localization);
         IAudioOutput audio = withAudioDevice ? new RaylibAudioOutput(log) : new SilentAudioOutput();

@@ -14,13 +14,18 @@ public static class NoticeLook
     /// <summary>Above every canvas of every screen.</summary>
     public const int SortOrder = 1000;
 
-    public static readonly Color Back = Color.FromHex("#1F1F1FE0");
+    /// <summary>Opaque, so the line it covers does not show through.</summary>
+    public static readonly Color Back = Color.FromHex("#1F1F1F");
     public static readonly Color Text = Palette.Paper;
     public const int FontSize = 40;
 
-    /// <summary>Centre of the notice, as a fraction of the canvas, and its size in reference units.</summary>
-    public const float AnchorX = 0.5f;
-    public const float AnchorY = 0.9f;
-    public const float Width = 960f;
-    public const float Height = 160f;
+    /// <summary>
+    /// Centre and size of the notice on the 1080×1920 canvas (from its lower-left corner): along the bottom edge.
+    /// In level play it covers the key help line whole, below the buttons' key hints, and stays clear of the
+    /// hint point message, which comes at the top.
+    /// </summary>
+    public const float CentreX = 540f;
+    public const float CentreY = 75f;
+    public const float Width = 1000f;
+    public const float Height = 140f;
 }

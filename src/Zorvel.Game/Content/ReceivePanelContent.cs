@@ -10,9 +10,13 @@ public static class ReceivePanelContent
     /// <summary>Drawn above every screen's canvases and pop-ups.</summary>
     public const int SortOrder = 100;
 
-    /// <summary>Centre and size of the message card on the 1080×1920 canvas: just under the top bar.</summary>
-    public static readonly Vector2 Centre = new(540, 1680);
-    public static readonly Vector2 Size = new(860, 130);
+    /// <summary>
+    /// Centre and size of the message card on the 1080×1920 canvas, just under the top bar. In level play that is
+    /// exactly the counters' card: the message stands in for the whole card while it shows, instead of cutting
+    /// through its captions and numbers. (The notice that progress cannot be saved keeps to the bottom edge.)
+    /// </summary>
+    public static readonly Vector2 Centre = new(540, 1638);
+    public static readonly Vector2 Size = new(1000, 190);
     public const int FontSize = 44;
 
     /// <summary>The soft shadow under the card, so it stands off whatever screen it is drawn over.</summary>

@@ -16,6 +16,7 @@ public sealed record HintGrant(string EventName, int Amount, bool SetsBalance, b
         new(GameEventString.GetRewardedAdHint, 3, SetsBalance: false, FromGift: false, RaisesUpdate: true),
         new(GameEventString.Get1Hints, 1, SetsBalance: false, FromGift: false, RaisesUpdate: true),
         new(GameEventString.Get5Hints, 5, SetsBalance: false, FromGift: false, RaisesUpdate: true),
-        new(GameEventString.GetGiftHints, 0, SetsBalance: false, FromGift: true, RaisesUpdate: false),
+        // A code can be redeemed while level play is open; its hint point texts show the new balance at once.
+        new(GameEventString.GetGiftHints, 0, SetsBalance: false, FromGift: true, RaisesUpdate: true),
     ];
 }

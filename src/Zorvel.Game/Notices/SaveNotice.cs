@@ -28,8 +28,8 @@ public sealed class SaveNotice : Component
         var canvas = app.PersistentRoot.AddChild("SaveNoticeCanvas")
             .With<Canvas>(c => c.SortOrder = NoticeLook.SortOrder)
             .With<CanvasScaler>();
-        var panel = canvas.AddChild(NodeName).Anchor(NoticeLook.AnchorX, NoticeLook.AnchorY)
-            .Place(0, 0, NoticeLook.Width, NoticeLook.Height)
+        var panel = canvas.AddChild(NodeName).Anchor(0, 0, new System.Numerics.Vector2(0.5f, 0.5f))
+            .Place(NoticeLook.CentreX, NoticeLook.CentreY, NoticeLook.Width, NoticeLook.Height)
             .With<GroupAlpha>(g => { g.Alpha = 0; g.BlocksRaycasts = false; g.Interactable = false; })
             .With<Image>(i => { i.Color = NoticeLook.Back; i.RaycastTarget = false; });
         panel.AddChild("Text").Stretch()

@@ -7,8 +7,8 @@ using Zorvel.Rules.Levels;
 namespace Zorvel.Game.Resume;
 
 /// <summary>
-/// On the play button: while a resume point is kept, its "ProgressCaption" and "CurrentProgressLevelText"
-/// give way to "ResumeCaption" ("Continue level 12"); the button itself then opens that level.
+/// On the play button: while a resume point is kept, its "CurrentProgressLevelText" ("Reached level 12")
+/// gives way to "ResumeCaption" ("Continue level 12"); the button itself then opens that level.
 /// </summary>
 public sealed class ResumeCaption : Component
 {
@@ -21,7 +21,6 @@ public sealed class ResumeCaption : Component
     {
         Point = LevelResume.Pending();
         var resuming = Point is { Moves.Length: > 0 };
-        Child("ProgressCaption").SetActive(!resuming);
         Child("CurrentProgressLevelText").SetActive(!resuming);
         var caption = Child(NodeName);
         caption.SetActive(resuming);

@@ -202,39 +202,12 @@ public sealed class MainScreen : IScreenDefinition
         OneTimePanel(popNode, "AllLevelsClearPanel", "AllLevelsClearTitle", "AllLevelsClearDescriptionText", "CloseAllLevelsClearPanelButton");
         OneTimePanel(popNode, "AllGoalsAchievePanel", "AllGoalsAchieveTitle", "AllGoalsAchieveDescriptionText", "CloseAllGoalsAchievePanelButton");
 
-        StorePanel(popNode);
+        HintStorePanel.Build(popNode);
 
         BuildRatePanel(popNode);
 
         pop.Enabled = false;
         return new PanelTexts(stepsText, bestText, goalText, unlockedText, levelNumber, levelCaption);
-    }
-
-    /// <summary>
-    /// The panel for getting more hint points: it says that the points have run out, what one point buys and
-    /// what the offer is, shows the balance, and offers the video (Enter) or closing (Esc).
-    /// </summary>
-    private static void StorePanel(Node popNode)
-    {
-        var store = Box(popNode, "StorePanel", 540, 1000, 860, 880);
-        AddAnimator(store, AnimatorClips.PopPanel("StorePanel"));
-        AddImage(store, IconSprites.Card, Palette.Card, raycast: true);
-        AddImage(Box(store, "StoreIcon", 430, 800, 70, 84), IconSprites.Bulb, Palette.Gold);
-        AddPhrase(Box(store, "StoreTitleText", 430, 715, 760, 80), "StoreTitle", 54, Palette.Text);
-        AddPhrase(Box(store, "NoHintPointsText", 430, 640, 760, 56), "NoHintPoints", 38, Palette.TextMuted);
-        AddPhrase(Box(store, "StoreHintStepCostText", 430, 570, 760, 56), "StoreHintStepCost", 38, Palette.Text);
-        AddPhrase(Box(store, "StoreOfferText", 430, 510, 760, 56), "StoreOfferText", 38, Palette.Text);
-        var points = Box(store, "PlayerHintPointsText", 430, 430, 760, 64);
-        points.AddComponent(new LocalizedText());
-        AddText(points, "", 42, Palette.Accent);
-
-        var watch = Box(store, "WatchRewardedAdButton", 430, 310, 600, 120);
-        AddImage(watch, IconSprites.Card, Palette.Accent, raycast: true);
-        watch.AddComponent(new Button());
-        AddPhrase(Box(watch, "WatchRewardedAdCaption", 300, 70, 580, 64), "WatchVideo", 42, Palette.Paper);
-        AddText(Box(watch, "KeyHint", 300, 24, 580, 30), "Enter", 24, Palette.Paper);
-
-        AddButton(store, "CloseStorePanelButton", 430, 165, 110, IconSprites.CloseOnCard, "Close", "Esc", Palette.Accent);
     }
 
     /// <summary>The rating request over the clear panel: a clear sheet catches every press behind the card.</summary>

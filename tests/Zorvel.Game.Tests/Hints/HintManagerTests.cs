@@ -18,7 +18,7 @@ public class HintManagerTests
         { "GetRewardedAdHint", null, 0, 3, 3, true },
         { "Get1Hints", 0, 0, 1, 1, true },
         { "Get5Hints", 7, 0, 12, 5, true },
-        { "GetGiftHints", 3, 20, 23, 20, false },
+        { "GetGiftHints", 3, 20, 23, 20, true },     // a code redeemed on level play shows in its texts at once
         // A negative balance written by something else counts as 0; a sum past the largest integer stops there.
         { "GetRewardedAdHint", -4, 0, 3, 3, true },
         { "Get5Hints", int.MaxValue - 2, 0, int.MaxValue, 5, true },

@@ -189,7 +189,7 @@ public class HintStepsOnScreenTests
     }
 
     [Fact]
-    public void Grants_while_Main_is_open_the_first_sets_10_and_a_gift_of_20_counts_once()
+    public void Grants_while_Main_is_open_the_first_sets_10_and_a_gift_of_20_counts_once_and_shows_at_once()
     {
         var rig = Rig(level: 2, points: 4);
         EventManager.TriggerEvent("GetFirst5Hints");
@@ -202,6 +202,8 @@ public class HintStepsOnScreenTests
         rig.Host.Step(2);
         Assert.Equal(30, rig.Prefs.GetInt("PlayerHintPoints", 0));
         Assert.Equal(0, PublicInfo.GiftHints);
+        Assert.Equal("30", rig.Host.Get<Label>("HintPointsNumberText").Value);
+        Assert.Equal("Hint points: 30", rig.Host.Get<Label>("PlayerHintPointsText").Value);
 
         // A new level hides the message ("SwitchScene" at the start of every generation).
         Assert.Equal("ShowMessage", rig.AnimatorOf("ReceivePanel").CurrentState);

@@ -57,4 +57,37 @@ public class SaveNoticeTests
         rig.Host.Step(2);
         Assert.True(notice.Showing);
     }
+
+    [Fact]
+    public void On_level_play_the_notice_and_the_hint_point_message_cut_through_no_text_and_keep_clear_of_each_other()
+    {
+        var store = new SwitchableStore { Failing = true };
+        var rig = new MainScreenRig(level: 2, prefs: store);
+        var notice = SaveNotice.Install(rig.Host.App);
+        rig.Host.Step(2);
+        EventManager.TriggerEvent("Get5Hints");
+        rig.Host.StepSeconds(1f); // the message has dropped in and rests
+        Assert.True(notice.Showing);
+        Assert.True(Zorvel.Game.Hints.HintManager.Instance!.IsMessageShowing);
+
+        var cards = new[] { rig.Host.Find(SaveNotice.NodeName).WorldRect, rig.Host.Find("ReceiveCard").WorldRect };
+        Assert.True(Apart(cards[0], cards[1]), $"the notice {cards[0]} and the message {cards[1]} overlap");
+        var texts = rig.Host.Find("Canvas").GetComponentsInChildren<Label>()
+            .Where(l => l.Node.ActiveInHierarchy && l.Value.Length > 0).ToList();
+        Assert.Contains(texts, l => l.Node.Name == "StepCountCaption");
+        foreach (var text in texts)
+        {
+            var r = text.Node.WorldRect;
+            foreach (var card in cards)
+            {
+                Assert.True(Apart(r, card) || Inside(r, card), $"\"{text.Node.Name}\" {r} is cut by the card {card}");
+            }
+        }
+    }
+
+    private static bool Apart(Engine.Geometry.Rect a, Engine.Geometry.Rect b) =>
+        a.XMax <= b.X || b.XMax <= a.X || a.YMax <= b.Y || b.YMax <= a.Y;
+
+    private static bool Inside(Engine.Geometry.Rect a, Engine.Geometry.Rect outer) =>
+        a.X >= outer.X && a.XMax <= outer.XMax && a.Y >= outer.Y && a.YMax <= outer.YMax;
 }

@@ -18,7 +18,7 @@ public class CoverScreenTests
 
         Assert.Equal("0/0/100", rig.Totals("ClearChallengeTotalRatioText"));
         Assert.Equal("0/0/50", rig.Totals("ClearChallengeTotalRatioOfExtraLevel_01_Text"));
-        Assert.Equal("1", rig.Text("CurrentProgressLevelText"));
+        Assert.Equal(1, ProgressLevelShown(rig.Host));
         Assert.Equal(1, rig.Prefs.GetInt("AudioListenerVolume", -1));
         Assert.Equal(1f, rig.Host.App.Audio.ListenerVolume);
         Assert.Equal(0, rig.Prefs.GetInt("FirstLaunchGame", -1));
@@ -121,7 +121,43 @@ public class CoverScreenTests
             h.Prefs.SetInt("CurrentProgressLevel", 12);
         }).UntilMenu();
         Assert.Equal(expected, PublicInfo.CurrentLevel);
-        Assert.Equal("12", rig.Text("CurrentProgressLevelText"));
+        Assert.Equal(12, ProgressLevelShown(rig.Host));
+    }
+
+    internal static int ProgressLevelShown(Engine.Hosting.HeadlessHost host)
+    {
+        var line = host.Get<Engine.Widgets.LocalizedText>("CurrentProgressLevelText");
+        Assert.Equal(CoverManager.ProgressPhrase, line.Phrase);
+        return (int)line.Arguments[0];
+    }
+
+    // The play button's progress line is one sentence of the language with the number in it, not a caption and
+    // a number set apart.
+    [Theory]
+    [InlineData("English", "Reached level 12")]
+    [InlineData("Simplified Chinese", "已到达第 12 关")]
+    [InlineData("Traditional Chinese", "已到達第 12 關")]
+    [InlineData("Japanese", "ステージ12まで到達")]
+    public void The_play_button_says_the_progress_level_in_one_sentence_of_each_language(string language, string expected)
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(dir!.FullName, "Zorvel.slnx")))
+        {
+            dir = dir.Parent;
+        }
+        var table = Engine.Services.Text.PhraseTable.Load(Path.Combine(dir.FullName, "assets", "text", "phrases.tsv"));
+        var rig = new CoverScreenRig(seed: h =>
+        {
+            h.Prefs!.SetInt("CurrentProgressLevel", 12);
+            h.Localization!.Add(CoverManager.ProgressPhrase, language, table.Cell(CoverManager.ProgressPhrase, language));
+            h.Localization.CurrentLanguage = language;
+        }).UntilMenu();
+
+        // Every text on the play button but its caption ("Label") and key hint.
+        var lines = rig.Host.Find("PlayButton").GetComponentsInChildren<Engine.Widgets.Label>()
+            .Where(l => l.Node.ActiveInHierarchy && l.Value.Length > 0 && l.Node.Name is not ("Label" or "KeyHint"))
+            .Select(l => l.Value);
+        Assert.Equal([expected], lines);
     }
 
     [Fact]
@@ -203,7 +239,7 @@ public class CoverScreenTests
     }
 
     [Fact]
-    public void Rate_opens_the_store_listing_gift_raises_its_event_and_the_store_button_only_clicks()
+    public void Rate_opens_the_store_listing_and_gift_raises_its_event()
     {
         var links = LinkSettings.Defaults with { StoreListing = "https://store.example/zorvel" };
         var rig = new CoverScreenRig(links: links).UntilMenu();
@@ -213,11 +249,51 @@ public class CoverScreenTests
         Assert.Equal(["https://store.example/zorvel"], rig.Host.Urls!.Opened);
         Assert.True(rig.Host.Click("GiftButton"));
         Assert.Equal(1, rig.Count(QVXString.GetGiftHintsButtonClick));
+        // Rate and gift play nothing themselves; the SDK manager clicks when it takes the gift request.
+        Assert.Equal(["Click"], rig.Host.Audio.Played.Select(p => p.Clip));
+    }
+
+    [Theory]
+    [InlineData(7, false)]
+    [InlineData(0, true)]
+    public void Get_hints_opens_the_store_with_the_balance_and_Enter_asks_for_the_video_and_closes_it(int points, bool outOfPoints)
+    {
+        var rig = new CoverScreenRig(seed: h =>
+        {
+            h.Prefs!.SetInt("FirstLaunchGame", 0);
+            h.Prefs.SetInt("TutorialOfferAnswered", 1);
+            h.Prefs.SetInt("PlayerHintPoints", points);
+            h.Localization!.Add("PlayerHintPointsText", "English", "Hint points: {0}");
+        }).UntilMenu();
+        var videos = 0;
+        EventManager.StartListening(QVXString.ShowRewardedAd, () => videos++);
+
         Assert.True(rig.Host.Click("StoreButton"));
         rig.Settle();
+        Assert.True(rig.Cover.PopUpOpen);
+        Assert.Equal("Idle", rig.State("StorePanel"));
+        Assert.Equal($"Hint points: {points}", rig.Text("PlayerHintPointsText"));
+        Assert.Equal(outOfPoints, rig.Host.Find("NoHintPointsText").ActiveSelf);
+        // The menu's keys wait behind the store.
+        rig.Host.PressKey(Key.L);
+        rig.Host.Step(2);
+        Assert.Equal("Cover", rig.Host.App.Screens.ActiveScreenName);
+
+        rig.Host.PressKey(Key.Enter);
+        rig.Host.PressKey(Key.Enter);
+        rig.Settle();
+        Assert.Equal(1, videos);
+        Assert.Equal("OutIdle", rig.State("StorePanel"));
         Assert.False(rig.Cover.PopUpOpen);
-        // Rate and gift play nothing themselves; the SDK manager clicks when it takes the gift request, and the store button clicks.
-        Assert.Equal(["Click", "Click"], rig.Host.Audio.Played.Select(p => p.Clip));
+        Assert.Equal("Cover", rig.Host.App.Screens.ActiveScreenName);
+
+        // Opened again, a back key just closes it.
+        Assert.True(rig.Host.Click("StoreButton"));
+        rig.Settle();
+        rig.Host.PressKey(Key.Backspace);
+        rig.Settle();
+        Assert.False(rig.Cover.PopUpOpen);
+        Assert.Equal(1, videos);
     }
 
     [Theory]
@@ -296,7 +372,7 @@ public class CoverRoundTripTests
 
         Assert.Equal("1/1/100", CoverScreen.TotalsLabel(rig.Host.Find("ClearChallengeTotalRatioText")).Value);
         Assert.Equal("0/0/50", CoverScreen.TotalsLabel(rig.Host.Find("ClearChallengeTotalRatioOfExtraLevel_01_Text")).Value);
-        Assert.Equal("2", rig.Host.Get<Engine.Widgets.Label>("CurrentProgressLevelText").Value);
+        Assert.Equal(2, CoverScreenTests.ProgressLevelShown(rig.Host));
         Assert.DoesNotContain(rig.Host.Audio.Played, p => p.Clip == "Theme");
         Assert.Equal(0, rig.Host.App.FindFirst<CoverManager>()!.Presenter.board.allTiles[0, 0].Number);
     }

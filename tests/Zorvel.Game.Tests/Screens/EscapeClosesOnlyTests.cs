@@ -13,26 +13,38 @@ public sealed class EscapeClosesOnlyTests
     private static bool PanelIdle(SdkRig rig, string node) => rig.App.Find(node)?.GetComponent<Animator>()?.IsInState("Idle") == true
         && rig.App.FindFirst<CoverManager>() is not { Switching: true };
 
-    private static SdkRig TitleMenu()
+    /// <summary>The title's menu, bare unless <paramref name="offered"/>: then the first-run tutorial offer waits on it.</summary>
+    private static SdkRig TitleMenu(bool offered = false)
     {
-        var rig = new SdkRig(gameScreens: true);
+        var rig = new SdkRig(gameScreens: true, beforeInstall: r =>
+        {
+            if (!offered)
+            {
+                r.Prefs.SetInt("TutorialOfferAnswered", 1);
+            }
+        });
         rig.Host.Load(ScreenNames.Cover);
         Assert.True(rig.Host.RunUntil(() => rig.App.FindFirst<CoverManager>()?.MenuReady == true && PanelIdle(rig, "MainPanel"), 1500));
         return rig;
     }
 
     [Theory]
-    [InlineData("CreditsButton", "CreditsPanel")]
-    [InlineData("WallColorButton", "WallColorPanel")]
-    [InlineData("LanguageButton", "LanguagePanel")]
-    [InlineData("ExtraLevelsButton", "ExtraLevelsPanel")]
-    public void Escape_on_a_title_panel_goes_back_to_the_menu_without_asking_to_quit(string button, string panel)
+    [InlineData("CreditsButton", "CreditsPanel", Key.Escape)]
+    [InlineData("WallColorButton", "WallColorPanel", Key.Escape)]
+    [InlineData("LanguageButton", "LanguagePanel", Key.Escape)]
+    [InlineData("ExtraLevelsButton", "ExtraLevelsPanel", Key.Escape)]
+    [InlineData("CreditsButton", "CreditsPanel", Key.Backspace)]
+    [InlineData("WallColorButton", "WallColorPanel", Key.Backspace)]
+    [InlineData("LanguageButton", "LanguagePanel", Key.Backspace)]
+    [InlineData("ExtraLevelsButton", "ExtraLevelsPanel", Key.Backspace)]
+    [InlineData("MotionSettingsButton", "MotionPanel", Key.Backspace)]
+    public void A_back_key_on_a_title_panel_goes_back_to_the_menu_without_asking_to_quit(string button, string panel, Key back)
     {
         using var rig = TitleMenu();
         Assert.True(rig.Host.Click(button));
         Assert.True(rig.Host.RunUntil(() => PanelIdle(rig, panel), 300), $"{panel} did not open");
 
-        rig.Host.PressKey(Key.Escape);
+        rig.Host.PressKey(back);
         Assert.True(rig.Host.RunUntil(() => PanelIdle(rig, "MainPanel"), 300), "the menu did not come back");
         rig.Host.StepSeconds(1);
         Assert.False(rig.Sdk.Quit.IsShowing);
@@ -43,8 +55,10 @@ public sealed class EscapeClosesOnlyTests
         Assert.True(rig.Sdk.Quit.IsShowing);
     }
 
-    [Fact]
-    public void Escape_on_the_locked_pack_notice_closes_it_without_asking_to_quit()
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Backspace)]
+    public void A_back_key_on_the_locked_pack_notice_closes_it_without_asking_to_quit(Key back)
     {
         using var rig = TitleMenu();
         Assert.True(rig.Host.Click("ExtraLevelsButton"));
@@ -52,11 +66,34 @@ public sealed class EscapeClosesOnlyTests
         Assert.True(rig.Host.Click("ExtraLevel01Button"));
         Assert.True(rig.Host.RunUntil(() => PanelIdle(rig, "ExtraLevel01LockedPanel"), 300), "the notice did not open");
 
-        rig.Host.PressKey(Key.Escape);
+        rig.Host.PressKey(back);
         rig.Host.StepSeconds(1);
         Assert.False(PanelIdle(rig, "ExtraLevel01LockedPanel"));
+        Assert.True(PanelIdle(rig, "ExtraLevelsPanel"), "the press went on past the notice");
         Assert.False(rig.Sdk.Quit.IsShowing);
         Assert.DoesNotContain("exit", rig.Calls);
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Backspace)]
+    public void A_back_key_while_the_tutorial_offer_waits_declines_it_as_not_now_does_without_asking_to_quit(Key back)
+    {
+        using var rig = TitleMenu(offered: true);
+        var offer = rig.App.FindFirst<TutorialOffer>()!;
+        Assert.True(rig.Host.RunUntil(() => offer.IsOpen && offer.Node.GetComponent<Animator>()!.IsInState("Idle"), 900), "no offer");
+
+        rig.Host.PressKey(back);
+        rig.Host.StepSeconds(1);
+        Assert.False(offer.IsOpen);
+        Assert.Equal(1, rig.Prefs.GetInt("TutorialOfferAnswered", 0));
+        Assert.Equal(ScreenNames.Cover, rig.App.Screens.ActiveScreenName);
+        Assert.False(rig.Sdk.Quit.IsShowing);
+        Assert.DoesNotContain("exit", rig.Calls);
+
+        // With the card gone, Escape on the bare menu is the one that asks.
+        rig.Host.PressKey(Key.Escape);
+        Assert.True(rig.Sdk.Quit.IsShowing);
     }
 
     [Fact]

@@ -14,8 +14,13 @@ namespace Zorvel.Engine.Services.Store;
 /// </para>
 /// A file that cannot be used (bad contents, a link, a pipe, larger than <see cref="MaxFileBytes"/>) is moved
 /// aside as <c>prefs.bad-&lt;time&gt;.txt</c>, reported to the log, and the values in memory are written back.
+/// <para>
+/// This file holds the values in memory and the calls the game makes; the reading side (loading, noticing
+/// another window's save, setting a bad file aside) and the writing side (the background writer, merging and
+/// replacing the file) are in FilePrefStore.Reader.cs and FilePrefStore.Writer.cs.
+/// </para>
 /// </summary>
-public sealed class FilePrefStore : IPrefStore, IDisposable
+public sealed partial class FilePrefStore : IPrefStore, IDisposable
 {
     public const string FileName = "prefs.txt";
     public const string LockFileName = "prefs.lock";
@@ -30,6 +35,7 @@ public sealed class FilePrefStore : IPrefStore, IDisposable
     private const int StampCheckMs = 250;
 
     private readonly Action<string> log;
+    private readonly Action<string> debug;
     private readonly IPrefMergeRule? rule;
     private readonly bool byFrames;
     // Guards the memory (values, unsaved, flags); never held while waiting for the lock file.
@@ -58,13 +64,16 @@ public sealed class FilePrefStore : IPrefStore, IDisposable
     private int diskWrites;
 
     /// <param name="folder">The data folder; made when missing.</param>
-    /// <param name="log">The debug log; standard error when null.</param>
+    /// <param name="log">Where problems are reported (a bad file, a refused save); standard error when null.</param>
     /// <param name="mergeRule">How written values combine with stored ones; the written value wins when null.</param>
     /// <param name="saveByFrames">Collect writes until <see cref="CommitFrame"/> and save them in the background.</param>
-    public FilePrefStore(string folder, Action<string>? log = null, IPrefMergeRule? mergeRule = null, bool saveByFrames = false)
+    /// <param name="debug">Where lines about normal work go (a first start with no file yet); dropped when null.</param>
+    public FilePrefStore(string folder, Action<string>? log = null, IPrefMergeRule? mergeRule = null, bool saveByFrames = false,
+        Action<string>? debug = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(folder);
         this.log = log ?? (line => Console.Error.WriteLine(line));
+        this.debug = debug ?? (_ => { });
         rule = mergeRule;
         byFrames = saveByFrames;
         Folder = Path.GetFullPath(folder);
@@ -268,383 +277,6 @@ public sealed class FilePrefStore : IPrefStore, IDisposable
             {
                 log($"prefs: {unsaved.Count} values could not be saved to {FilePath} before the end: {string.Join(", ", unsaved.Keys.Take(8))}");
             }
-        }
-    }
-
-    // ---- the background writer ----
-
-    private void WriterLoop()
-    {
-        while (true)
-        {
-            Dictionary<string, int> batch;
-            bool doSave, doReload;
-            lock (gate)
-            {
-                while (!stopping && !wake && !(retryAt != 0 && Environment.TickCount64 >= retryAt))
-                {
-                    var wait = retryAt != 0 ? (int)Math.Max(1, retryAt - Environment.TickCount64) : Timeout.Infinite;
-                    Monitor.Wait(gate, wait);
-                }
-                if (stopping)
-                {
-                    return;
-                }
-                wake = false;
-                doSave = unsaved.Count > 0 || repair;
-                doReload = reload && !doSave;
-                reload = false;
-                dirty = false;
-                batch = doSave ? new Dictionary<string, int>(unsaved, StringComparer.Ordinal) : [];
-                busy = true;
-            }
-
-            var saved = true;
-            try
-            {
-                if (doSave)
-                {
-                    SaveBatch(batch, ShortLockWait);
-                }
-                else if (doReload)
-                {
-                    ReloadWithoutLock();
-                }
-            }
-            catch (Exception e) when (!doSave && e is IOException or UnauthorizedAccessException)
-            {
-                lock (gate)
-                {
-                    log($"prefs: could not re-read {FilePath}: {e.Message}; keeping the values in memory");
-                    seen = FileStamp.Of(fileInfo);
-                }
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or TimeoutException)
-            {
-                saved = false;
-                lock (gate)
-                {
-                    if (!failing)
-                    {
-                        log($"prefs: could not save to {FilePath}: {e.Message}; keeping what is not saved in memory and trying again");
-                    }
-                    failing = true;
-                    retryAt = Environment.TickCount64 + retryMs;
-                    retryMs = Math.Min(retryMs * 2, LastRetryMs);
-                }
-            }
-            lock (gate)
-            {
-                busy = false;
-                if (saved && doSave)
-                {
-                    if (failing)
-                    {
-                        log($"prefs: saved to {FilePath} again");
-                    }
-                    failing = false;
-                    retryAt = 0;
-                    retryMs = FirstRetryMs;
-                }
-                // Writes made while this save ran, or a damaged file found by the reload, are saved next.
-                if (saved && (dirty || repair || reload))
-                {
-                    wake = true;
-                }
-                Monitor.PulseAll(gate);
-            }
-        }
-    }
-
-    // ---- disk work ----
-
-    /// <summary>Saves every unsaved value, on the caller's thread (the gate is held by the caller).</summary>
-    private void Save(TimeSpan lockWait)
-    {
-        var batch = new Dictionary<string, int>(unsaved, StringComparer.Ordinal);
-        dirty = false;
-        SaveBatch(batch, lockWait);
-    }
-
-    /// <summary>
-    /// Under the lock: reads the file, merges <paramref name="batch"/> into it and replaces it. A file that is
-    /// missing or unusable is replaced by the memory's values with the batch merged in; an unusable one is
-    /// moved aside first.
-    /// </summary>
-    private void SaveBatch(Dictionary<string, int> batch, TimeSpan lockWait)
-    {
-        lock (diskGate)
-        {
-            using (StoreFileLock.Acquire(LockPath, lockWait))
-            {
-                var loaded = Load();
-                Dictionary<string, int> stored;
-                if (loaded.Values is not null)
-                {
-                    stored = loaded.Values;
-                }
-                else
-                {
-                    if (loaded.Problem is not null)
-                    {
-                        var aside = MoveAside();
-                        log($"prefs: {FilePath} is unreadable ({loaded.Problem}); moved it to {aside} for inspection " +
-                            $"and wrote back the {CountInMemory()} values in memory");
-                    }
-                    stored = MemorySnapshot();
-                }
-                MergeInto(stored, batch);
-                var bytes = PrefFileFormat.Serialize(stored);
-                if (bytes.Length > MaxFileBytes)
-                {
-                    throw new IOException($"the store would grow past {MaxFileBytes} bytes");
-                }
-                DurableFile.ReplaceWith(FilePath, bytes);
-                Interlocked.Increment(ref diskWrites);
-                var stamp = FileStamp.Of(fileInfo);
-                lock (gate)
-                {
-                    foreach (var (key, value) in batch)
-                    {
-                        if (unsaved.TryGetValue(key, out var now) && now == value)
-                        {
-                            unsaved.Remove(key);
-                        }
-                    }
-                    // Writes made while this save ran stay unsaved and are laid on top.
-                    Adopt(stored, stamp);
-                    repair = false;
-                }
-            }
-        }
-    }
-
-    /// <summary>Another window replaced the file: read it (whole files only ever replace it, so no lock is needed).</summary>
-    private void ReloadWithoutLock()
-    {
-        lock (diskGate)
-        {
-            var stamp = FileStamp.Of(fileInfo);
-            lock (gate)
-            {
-                // The change seen was this store's own save, finished since the look.
-                if (stamp == seen)
-                {
-                    return;
-                }
-            }
-            var loaded = Load();
-            lock (gate)
-            {
-                if (loaded.Values is not null)
-                {
-                    Adopt(loaded.Values, stamp);
-                }
-                else if (loaded.Problem is not null)
-                {
-                    // Spoiled under us: put the good values back at once (the save moves the bad file aside).
-                    repair = true;
-                    seen = stamp;
-                }
-                else
-                {
-                    // Removed under us: the memory holds everything the file did, so it is written back.
-                    repair = values.Count > 0;
-                    seen = FileStamp.Missing;
-                }
-            }
-        }
-    }
-
-    /// <summary>Saving on every write: a changed file is read again before a read is answered.</summary>
-    private void RefreshIfChanged()
-    {
-        if (byFrames)
-        {
-            return;
-        }
-        var stamp = FileStamp.Of(fileInfo);
-        if (stamp == seen)
-        {
-            return;
-        }
-        try
-        {
-            var loaded = Load();
-            if (loaded.Values is not null)
-            {
-                Adopt(loaded.Values, stamp);
-                return;
-            }
-            if (loaded.Problem is null)
-            {
-                seen = FileStamp.Missing;
-                return;
-            }
-            repair = true;
-            Save(LockTimeout);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or TimeoutException)
-        {
-            // A read never fails the game: keep serving what we already have.
-            log($"prefs: could not re-read {FilePath}: {e.Message}; keeping the values in memory");
-            seen = FileStamp.Of(fileInfo);
-        }
-    }
-
-    /// <summary>Makes <paramref name="stored"/> the memory, with the values still unsaved merged on top (gate held).</summary>
-    private void Adopt(Dictionary<string, int> stored, FileStamp stamp)
-    {
-        if (unsaved.Count > 0)
-        {
-            MergeInto(stored, unsaved);
-        }
-        values = stored;
-        seen = stamp;
-    }
-
-    /// <summary>Merges <paramref name="batch"/> into <paramref name="target"/>; every value is worked out against the values before the batch.</summary>
-    private void MergeInto(Dictionary<string, int> target, IReadOnlyDictionary<string, int> batch)
-    {
-        var results = new KeyValuePair<string, int>[batch.Count];
-        var i = 0;
-        foreach (var (key, value) in batch)
-        {
-            results[i++] = new(key, Merged(key, value, target, batch));
-        }
-        foreach (var (key, value) in results)
-        {
-            target[key] = value;
-        }
-    }
-
-    private int Merged(string key, int written, IReadOnlyDictionary<string, int> stored, IReadOnlyDictionary<string, int> batch) =>
-        rule is null || !stored.ContainsKey(key) ? written : rule.Merge(key, written, stored, batch);
-
-    private Dictionary<string, int> MemorySnapshot()
-    {
-        lock (gate)
-        {
-            return new Dictionary<string, int>(values, StringComparer.Ordinal);
-        }
-    }
-
-    private int CountInMemory()
-    {
-        lock (gate)
-        {
-            return values.Count;
-        }
-    }
-
-    private void LoadAtStart(bool underLock)
-    {
-        var loaded = Load();
-        if (loaded.Values is not null)
-        {
-            values = loaded.Values;
-            seen = FileStamp.Of(fileInfo);
-            return;
-        }
-        if (loaded.Problem is null)
-        {
-            log($"prefs: no store at {FilePath} yet; starting with defaults");
-            return;
-        }
-        if (underLock)
-        {
-            var aside = MoveAside();
-            log($"prefs: {FilePath} is unreadable ({loaded.Problem}); moved it to {aside} for inspection and starting with defaults");
-        }
-        else
-        {
-            log($"prefs: {FilePath} is unreadable ({loaded.Problem}); starting with defaults, it is moved aside at the next save");
-        }
-    }
-
-    private bool TryLoadWithoutLock()
-    {
-        try
-        {
-            var loaded = Load();
-            if (loaded.Values is not null)
-            {
-                values = loaded.Values;
-                seen = FileStamp.Of(fileInfo);
-                return true;
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
-        return false;
-    }
-
-    /// <summary>Reads and parses the file: its values, or why it cannot be used, or neither when it is missing.</summary>
-    private Loaded Load()
-    {
-        var read = StoreFileRead.Of(FilePath, MaxFileBytes);
-        switch (read.Kind)
-        {
-            case StoreFileKind.Missing:
-                return new Loaded(null, null);
-            case StoreFileKind.Refused:
-                return new Loaded(null, read.Problem);
-            default:
-                return PrefFileFormat.TryParse(read.Bytes, out var parsed, out var error)
-                    ? new Loaded(parsed, null)
-                    : new Loaded(null, error);
-        }
-    }
-
-    private string MoveAside()
-    {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
-        var target = Path.Combine(Folder, $"prefs.bad-{stamp}.txt");
-        for (var n = 2; File.Exists(target) || Directory.Exists(target); n++)
-        {
-            target = Path.Combine(Folder, $"prefs.bad-{stamp}-{n}.txt");
-        }
-        // A link or a pipe is moved itself, never what it points to.
-        if (Directory.Exists(FilePath) && fileInfo.LinkTarget is null)
-        {
-            Directory.Move(FilePath, target);
-        }
-        else
-        {
-            File.Move(FilePath, target);
-        }
-        return target;
-    }
-
-    private void RemoveStaleTempFiles()
-    {
-        // Temporary files exist only while their writer holds the lock, so any found now were left by a crash.
-        foreach (var temp in Directory.EnumerateFiles(Folder, FileName + ".*.tmp"))
-        {
-            try
-            {
-                File.Delete(temp);
-            }
-            catch (IOException)
-            {
-            }
-            catch (UnauthorizedAccessException)
-            {
-            }
-        }
-    }
-
-    private readonly record struct Loaded(Dictionary<string, int>? Values, string? Problem);
-
-    private readonly record struct FileStamp(bool Exists, long Length, DateTime WrittenUtc)
-    {
-        public static readonly FileStamp Missing = new(false, 0, default);
-
-        public static FileStamp Of(FileInfo info)
-        {
-            info.Refresh();
-            return info.Exists ? new FileStamp(true, info.Length, info.LastWriteTimeUtc) : Missing;
         }
     }
 }

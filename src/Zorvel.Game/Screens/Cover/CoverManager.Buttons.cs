@@ -4,6 +4,7 @@ using Zorvel.Engine.Sequences;
 using Zorvel.Engine.Services.Audio;
 using Zorvel.Engine.Widgets;
 using Zorvel.Game.Content;
+using Zorvel.Game.Hints;
 using Zorvel.Game.Native;
 using Zorvel.Game.Play;
 
@@ -51,7 +52,8 @@ public sealed partial class CoverManager
         Bind("ExtraLevel01Button", CheckExtraLevel01Unlock);
         Bind("CloseExtraLevel01LockedPanelButton", CloseExtraLevel01LockedPanelButtonHandler);
         Bind("CloseExtraLevel_01_UnlockedPanelButton", CloseExtraLevel_01_UnlockedPanelButtonHandler);
-        Bind("CloseStorePanelButton", CloseStorePanelButtonHandler);
+        Bind(HintStorePanel.CloseButtonName, CloseStorePanelButtonHandler);
+        Bind(HintStorePanel.WatchButtonName, WatchRewardedAdButtonHandler);
 
         if (!App.Screens.IsRegistered(TutorialScreenName))
         {
@@ -90,7 +92,30 @@ public sealed partial class CoverManager
     public void CloseExtraLevel_01_UnlockedPanelButtonHandler() =>
         ClickThen(() => StartSequence(ClosePopUpCoroutine(animExtraLevel01UnlockedPanel)));
 
-    public void CloseStorePanelButtonHandler() => ClickThen(() => StartSequence(ClosePopUpCoroutine(animStorePanel)));
+    public void CloseStorePanelButtonHandler()
+    {
+        if (StoreCanClose)
+        {
+            ClickThen(() => StartSequence(ClosePopUpCoroutine(animStorePanel)));
+        }
+    }
+
+    /// <summary>Asks for a rewarded video and closes the store; the points arrive later, with their message.</summary>
+    public void WatchRewardedAdButtonHandler()
+    {
+        if (!StoreCanClose)
+        {
+            return;
+        }
+        ClickThen(() =>
+        {
+            EventManager.TriggerEvent(QVXString.ShowRewardedAd);
+            StartSequence(ClosePopUpCoroutine(animStorePanel));
+        });
+    }
+
+    // A store already on its way out is not closed twice (nor asked for a second video).
+    private bool StoreCanClose => animStorePanel.IsInState("Idle") || animStorePanel.IsInState("Appear");
 
     /// <summary>The sound switch: flips sound on or off for every screen and remembers it.</summary>
     public void SwitchAudioListenerButtonHandler() => ShowSoundSprite(SoundSetting.Toggle(Prefs, App.Audio));
@@ -113,7 +138,21 @@ public sealed partial class CoverManager
 
     public void GetGiftHintsButtonHandler() => EventManager.TriggerEvent(QVXString.GetGiftHintsButtonClick);
 
-    public void PopUpStorePanelButtonHandler() => PlaySound(SoundNames.Click);
+    /// <summary>"Get hints" opens the store over the blurred menu, with the balance as it is stored now.</summary>
+    public void PopUpStorePanelButtonHandler()
+    {
+        if (PopUpOpen || switching || openPanel != animMainPanel)
+        {
+            return;
+        }
+        ClickThen(() =>
+        {
+            var points = PlayerHintPoints.Stored(Prefs);
+            CounterText.Sentence(App.Require(HintStorePanel.BalanceLineName).Require<Label>(), Phrases.PlayerHintPointsText, points);
+            App.Require(HintStorePanel.NoPointsLineName).SetActive(points <= 0);
+            StartSequence(ShowPopUpCoroutine(animStorePanel));
+        });
+    }
 
     private void ClickThen(Action action)
     {
@@ -131,11 +170,15 @@ public sealed partial class CoverManager
         var input = App.Input;
         if (PopUpOpen)
         {
-            if (input.KeyDown(Key.Escape) && OpenPopUp() is { } open)
+            if (BackKey.Pressed(input) && OpenPopUp() is { } open)
             {
                 ButtonNamed(CloseButtonOf(open.Node.Name)).Click();
                 // The press closed the notice; it must not also reach the exit dialog of the back key.
-                input.ConsumeKey(Key.Escape);
+                BackKey.Consume(input);
+            }
+            else if (input.KeyDown(Key.Enter) && !input.Alt && OpenPopUp() == animStorePanel)
+            {
+                ButtonNamed(HintStorePanel.WatchButtonName).Click();
             }
             return;
         }
@@ -145,7 +188,7 @@ public sealed partial class CoverManager
         }
         if (openPanel != animMainPanel)
         {
-            if (input.KeyDown(Key.Escape))
+            if (BackKey.Pressed(input))
             {
                 ButtonNamed(openPanel.Node.Name switch
                 {
@@ -155,8 +198,16 @@ public sealed partial class CoverManager
                     "MotionPanel" => "MotionToMainPanelButton",
                     _ => "ExtraLevelsToMainPanelButton",
                 }).Click();
-                input.ConsumeKey(Key.Escape);
+                BackKey.Consume(input);
             }
+            return;
+        }
+        // While the tutorial offer waits on the menu, a back key declines it as its "Not now" does; only a press
+        // on the bare menu reaches the exit dialog.
+        if (BackKey.Pressed(input) && App.FindFirst<TutorialOffer>() is { IsOpen: true, IsAside: false } offer)
+        {
+            offer.NotNowButton.Click();
+            BackKey.Consume(input);
             return;
         }
         if (input.KeyDown(Key.Enter) && !input.Alt)
@@ -181,6 +232,6 @@ public sealed partial class CoverManager
     {
         "ExtraLevel01LockedPanel" => "CloseExtraLevel01LockedPanelButton",
         "ExtraLevel01UnlockedPanel" => "CloseExtraLevel_01_UnlockedPanelButton",
-        _ => "CloseStorePanelButton",
+        _ => HintStorePanel.CloseButtonName,
     };
 }

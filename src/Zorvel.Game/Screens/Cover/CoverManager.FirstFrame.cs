@@ -16,7 +16,7 @@ public sealed partial class CoverManager
     {
         ApplySound();
         UpdateClearChallengeTotalRatioText();
-        currentProgressLevel.Value = CounterText.Number(Prefs.Read(PrefKeys.CurrentProgressLevel));
+        currentProgressLevel.Set(ProgressPhrase, Prefs.Read(PrefKeys.CurrentProgressLevel));
         PlayerHintPoints.PlayerHintPointsNumber = Prefs.Read(PrefKeys.PlayerHintPoints);
         Prefs.Write(PrefKeys.PlayerHintPoints, PlayerHintPoints.PlayerHintPointsNumber);
 

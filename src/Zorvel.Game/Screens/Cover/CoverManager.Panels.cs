@@ -52,13 +52,20 @@ public sealed partial class CoverManager
         switching = false;
     }
 
-    /// <summary>Blurs the menu and shows one of the pop-ups ("ExtraLevel01LockedPanel", "ExtraLevel01UnlockedPanel").</summary>
+    /// <summary>Blurs the menu and shows one of the pop-ups ("ExtraLevel01LockedPanel", "ExtraLevel01UnlockedPanel", "StorePanel").</summary>
     private IEnumerator ShowPopUpCoroutine(Animator panel)
     {
         StartSequence(blur.Ramp());
         popCanvas.Enabled = true;
-        animStorePanel.Play("OutIdle");
-        (panel == animExtraLevel01LockedPanel ? animExtraLevel01UnlockedPanel : animExtraLevel01LockedPanel).Play("OutIdle");
+        foreach (var other in PopUps.Where(p => p != panel))
+        {
+            other.Play("OutIdle");
+        }
+        // Over the menu the tutorial offer steps aside, so its keys do not answer it behind the pop-up.
+        if (openPanel == animMainPanel)
+        {
+            App.FindFirst<TutorialOffer>()?.StepAside(true);
+        }
         panel.Play("Appear");
         yield return null;
         yield return new WaitUntil(() => panel.IsInState("Idle"));
@@ -71,12 +78,18 @@ public sealed partial class CoverManager
         yield return new WaitUntil(() => panel.IsInState("OutIdle"));
         popCanvas.Enabled = false;
         blur.Undo();
+        if (openPanel == animMainPanel)
+        {
+            App.FindFirst<TutorialOffer>()?.StepAside(false);
+        }
     }
+
+    private Animator[] PopUps => [animExtraLevel01UnlockedPanel, animExtraLevel01LockedPanel, animStorePanel];
 
     /// <summary>The pop-up on show, if any.</summary>
     private Animator? OpenPopUp()
     {
-        foreach (var p in new[] { animExtraLevel01UnlockedPanel, animExtraLevel01LockedPanel, animStorePanel })
+        foreach (var p in PopUps)
         {
             if (p.IsInState("Idle") || p.IsInState("Appear"))
             {

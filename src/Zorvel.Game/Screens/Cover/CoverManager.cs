@@ -65,7 +65,10 @@ public sealed partial class CoverManager : Component
     private Animator animClearChallengeTotalRatioText = null!;
     private Label clearChallengeTotalRatioOfExtraLevel_01 = null!;
     private Animator animClearChallengeTotalRatioOfExtraLevel_01_Text = null!;
-    private Label currentProgressLevel = null!;
+    private LocalizedText currentProgressLevel = null!;
+
+    /// <summary>The play button's line "Reached level {0}".</summary>
+    public const string ProgressPhrase = "ProgressText";
     private Animator animPanel = null!;
     private Animator animTitleText = null!;
     private Animator animHealthAdviceText = null!;
@@ -97,7 +100,7 @@ public sealed partial class CoverManager : Component
         var extraTotals = App.Require("ClearChallengeTotalRatioOfExtraLevel_01_Text");
         clearChallengeTotalRatioOfExtraLevel_01 = CoverScreen.TotalsLabel(extraTotals);
         animClearChallengeTotalRatioOfExtraLevel_01_Text = extraTotals.Require<Animator>();
-        currentProgressLevel = App.Require("CurrentProgressLevelText").Require<Label>();
+        currentProgressLevel = App.Require("CurrentProgressLevelText").Require<LocalizedText>();
         animPanel = AnimatorOf("Panel");
         animTitleText = AnimatorOf("TitleText");
         animHealthAdviceText = AnimatorOf("HealthAdviceText");

@@ -158,12 +158,10 @@ public sealed class CoverScreen(LinkSettings? links = null) : IScreenDefinition
     {
         var main = MenuPanel(panel, "MainPanel", "Idle", null);
         var play = WideButton(main, "PlayButton", 500, 1000, 760, 190, "Play", "Enter", Palette.One, 72);
-        AddPhrase(Box(play.Node, "ProgressCaption", 280, 32, 400, 40), "ProgressCaption", 30, Palette.Ink, TextAlignment.MiddleRight);
-        AddText(Box(play.Node, "CurrentProgressLevelText", 560, 32, 100, 44), "1", 36, Palette.Ink, TextAlignment.MiddleLeft, bold: true);
-        // The caption's phrase and level number are set by ResumeCaption once it knows the point it continues.
-        var resume = Box(play.Node, Resume.ResumeCaption.NodeName, 380, 32, 600, 44);
-        AddText(resume, "", 30, Palette.Ink);
-        resume.AddComponent(new LocalizedText());
+        // One sentence with the number in it, so each language puts the number where its grammar wants it.
+        AddPhrase(Box(play.Node, "CurrentProgressLevelText", 380, 32, 600, 44), "", 30, Palette.Ink);
+        // Its phrase and level are set when a resume point is kept.
+        AddPhrase(Box(play.Node, Resume.ResumeCaption.NodeName, 380, 32, 600, 44), "", 30, Palette.Ink);
         play.Node.AddComponent(new Resume.ResumeCaption());
 
         WideButton(main, "LevelListButton", 500, 800, 760, 140, "Levels", "L", Palette.ButtonFace);
@@ -267,7 +265,7 @@ public sealed class CoverScreen(LinkSettings? links = null) : IScreenDefinition
 
         Notice(popNode, "ExtraLevel01LockedPanel", "ExtraLevel01LockedTitle", "ExtraLevel01LockedText", "CloseExtraLevel01LockedPanelButton");
         Notice(popNode, "ExtraLevel01UnlockedPanel", "ExtraLevel01UnlockedTitle", "ExtraLevel01UnlockedText", "CloseExtraLevel_01_UnlockedPanelButton");
-        Notice(popNode, "StorePanel", "StoreTitle", "StoreDescription", "CloseStorePanelButton");
+        HintStorePanel.Build(popNode);
         pop.Enabled = false;
     }
 

@@ -19,7 +19,7 @@ public sealed class BackKey : Component
     protected override void Update()
     {
         var input = App.Input;
-        if (!input.KeyDown(Key.Escape) && !input.KeyDown(Key.Backspace))
+        if (!Pressed(input))
         {
             return;
         }
@@ -29,6 +29,16 @@ public sealed class BackKey : Component
         }
         button.Click();
         // The press went back; it must not also reach the exit dialog of the back key.
+        Consume(input);
+    }
+
+    /// <summary>Escape or Backspace went down this frame: the two back keys act alike everywhere.</summary>
+    public static bool Pressed(InputState input) => input.KeyDown(Key.Escape) || input.KeyDown(Key.Backspace);
+
+    /// <summary>Takes both back keys for this press, so nothing else (the exit dialog among them) acts on it.</summary>
+    public static void Consume(InputState input)
+    {
         input.ConsumeKey(Key.Escape);
+        input.ConsumeKey(Key.Backspace);
     }
 }

@@ -14,7 +14,7 @@ namespace Zorvel.Game.Screens;
 /// the tutorial ("FirstLoadTutorial") nor answered the offer. "Show me" calls <see cref="OpenTutorial"/>
 /// (the host's way to the tutorial screen), "Not now" just closes; both remember the answer, so the offer
 /// is made once. While the card is open, Y answers "Show me" and N "Not now" (keys the title leaves free,
-/// so its own keys keep working while the card waits).
+/// so its own keys keep working while the card waits); the title's back keys answer "Not now" too.
 /// </summary>
 public sealed class TutorialOffer : Component
 {
@@ -56,6 +56,9 @@ public sealed class TutorialOffer : Component
     }
 
     private bool aside;
+
+    /// <summary>True while the card has stepped aside for another panel or a pop-up of the title.</summary>
+    public bool IsAside => aside;
 
     /// <summary>
     /// The card belongs to the title's menu: while another panel of the title is open it hides (the title moves

@@ -86,12 +86,16 @@ public sealed class FilePrefStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_file_is_a_fresh_start_with_nothing_kept_aside()
+    public void A_missing_file_is_a_fresh_start_with_nothing_kept_aside_and_no_problem_reported()
     {
-        var store = Open();
+        var debug = new List<string>();
+        var store = new FilePrefStore(folder.Path, log.Add, debug: debug.Add);
         Assert.Equal(6, store.GetInt("RemindRateCount", 6));
         Assert.Empty(BadFiles());
         Assert.False(File.Exists(folder.File(FilePrefStore.FileName)));
+        // A first start is normal work: it is a debug line, not one of the problems.
+        Assert.Empty(log);
+        Assert.Contains(debug, line => line.Contains("no store", StringComparison.Ordinal));
     }
 
     [Fact]
