@@ -35,12 +35,14 @@ internal static class DesktopProgram
         for (var attempt = 1; ; attempt++)
         {
             var r = RunOnce(exe, window, limit, env, args);
-            if (!window || attempt == 3 || r.ExitCode != 1 || !r.Stderr.Contains(RefusedByDisplay, StringComparison.Ordinal)) return r;
-            Thread.Sleep(200 * attempt);
+            if (!window || attempt == 4 || r.ExitCode != 1 || !r.Stderr.Contains(RefusedByDisplay, StringComparison.Ordinal)) return r;
+            Thread.Sleep(1000 * attempt); // a refusal has been seen to last a second or more
+
         }
     }
 
-    private const string RefusedByDisplay = "zorvel: the window could not be opened (X11: Failed to open display";
+    /// <summary>What the program says when the display did not take its window connection (a busy X server does that now and then).</summary>
+    internal const string RefusedByDisplay = "zorvel: the window could not be opened (X11: Failed to open display";
 
     private static Result RunOnce(string exe, bool window, TimeSpan limit, IReadOnlyDictionary<string, string>? env, string[] args)
     {

@@ -6,13 +6,11 @@ namespace Zorvel.Desktop.Tests.RealWindow;
 
 internal sealed class GameWindow : IDisposable
 {
-    // What the program says when the display did not take its window connection (a busy X server does that now and then).
-    private const string RefusedByDisplay = "zorvel: the window could not be opened (X11: Failed to open display";
-
     private readonly VirtualDisplay _display;
     private readonly ProcessStartInfo _start;
     private readonly StringBuilder _output = new();
     private string? _window;
+    private int _launchedAt; // where the current start's output begins
 
     private GameWindow(VirtualDisplay display, ProcessStartInfo start)
     {
@@ -61,20 +59,51 @@ internal sealed class GameWindow : IDisposable
             if (Process.HasExited)
             {
                 Process.WaitForExit(); // the last of its output is read
-                if (Process.ExitCode != 1 || !Log.Contains(RefusedByDisplay, StringComparison.Ordinal) || ++restarts > 2)
+                if (!Refused() || ++restarts > MaxRestarts)
                 {
                     throw new InvalidOperationException($"the game ended with exit code {Process.ExitCode} before its window appeared\n{Log}");
                 }
-                Process.Dispose();
-                Process = Launch();
+                Relaunch(restarts);
             }
             Thread.Sleep(100);
         }
         throw new TimeoutException("no game window within 60 s\n" + Log);
     }
 
+    /// <summary>
+    /// Waits for a game started with --frames to end by itself; a start the display refused is made again.
+    /// True when it ended in time.
+    /// </summary>
+    public bool WaitForEnd(TimeSpan limit)
+    {
+        for (var restarts = 0; ; )
+        {
+            if (!Process.WaitForExit(limit)) return false;
+            Process.WaitForExit();
+            if (!Refused() || ++restarts > MaxRestarts) return true;
+            Relaunch(restarts);
+        }
+    }
+
+    // A refusal has been seen to last a second or more on a loaded machine: each try waits longer.
+    private const int MaxRestarts = 3;
+
+    private bool Refused()
+    {
+        if (Process.ExitCode != 1) return false;
+        lock (_output) return _output.ToString(_launchedAt, _output.Length - _launchedAt).Contains(DesktopProgram.RefusedByDisplay, StringComparison.Ordinal);
+    }
+
+    private void Relaunch(int restart)
+    {
+        Process.Dispose();
+        Thread.Sleep(1000 * restart);
+        Process = Launch();
+    }
+
     private Process Launch()
     {
+        lock (_output) _launchedAt = _output.Length;
         var game = Process.Start(_start)!;
         game.ErrorDataReceived += (_, e) => { lock (_output) _output.AppendLine(e.Data); };
         game.OutputDataReceived += (_, e) => { lock (_output) _output.AppendLine(e.Data); };

@@ -74,7 +74,7 @@ public class LevelListRealWindowTests
         var shot = Path.Combine(data.FullName, "list.png");
         using (var again = Start(display, data.FullName, "--frames", "30", "--screenshot", shot))
         {
-            Assert.True(again.Process.WaitForExit(60_000), again.Log);
+            Assert.True(again.WaitForEnd(TimeSpan.FromSeconds(60)), again.Log);
             Assert.True(again.Process.ExitCode == 0, again.Log);
         }
         var png = PngImage.Load(shot);
