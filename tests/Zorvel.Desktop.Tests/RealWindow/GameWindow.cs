@@ -112,8 +112,13 @@ internal sealed class GameWindow : IDisposable
         return game;
     }
 
+    private bool _disposed;
+
+    /// <summary>Ends the game if it still runs; safe to call again (tests end it before removing its data folder).</summary>
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
         if (!Process.HasExited)
         {
             Process.Kill();

@@ -62,6 +62,7 @@ public class HintKeysRealWindowTests
         }
         finally
         {
+            run.Dispose(); // the game ends before its data folder goes
             data.Delete(recursive: true);
         }
     }

@@ -137,6 +137,7 @@ public class LevelOneRealWindowTests
         }
         finally
         {
+            run.Dispose(); // the game ends before its data folder goes
             data.Delete(recursive: true);
         }
     }

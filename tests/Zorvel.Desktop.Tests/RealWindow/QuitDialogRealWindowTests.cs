@@ -76,6 +76,7 @@ public class QuitDialogRealWindowTests
         }
         finally
         {
+            run.Dispose(); // the game ends before its data folder goes
             data.Delete(recursive: true);
         }
     }

@@ -34,6 +34,7 @@ public class StorePanelVideoRealWindowTests
         }
         finally
         {
+            run.Dispose(); // the game ends before its data folder goes
             data.Delete(recursive: true);
         }
     }

@@ -81,6 +81,7 @@ public class TitleRealWindowTests
         }
         finally
         {
+            run.Dispose(); // the game ends before its data folder goes
             data.Delete(recursive: true);
             fb.Delete(recursive: true);
         }
