@@ -42,7 +42,7 @@ internal sealed class Renderer : IDisposable
         var blur = list.Blur;
         var blurring = blur != null && _blur.IsReady;
         var setting = new PictureRecord.Setting(new Zorvel.Engine.Geometry.Rect(vp.X, vp.Y, vp.Width, vp.Height), list.Background,
-            blurring ? blur!.BlurSize : -1, blurring ? blur!.Downsample : -1, _fonts.Version);
+            blurring ? blur!.BlurSize : -1, blurring ? blur!.Downsample : -1, _fonts.Version, blurring ? blur!.Strength : -1);
         return _whole.Update(list.Commands, null, setting);
     }
 
@@ -82,8 +82,18 @@ internal sealed class Renderer : IDisposable
                 : _blur.Result;
             _blurredSize = blur.BlurSize;
             _blurredDownsample = blur.Downsample;
-            Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(vp.X, vp.Y, vp.Width, vp.Height),
-                Vector2.Zero, 0, Raylib_cs.Color.White);
+            var whole = new Rectangle(vp.X, vp.Y, vp.Width, vp.Height);
+            var strength = blur.Strength;
+            if (strength < 1f)
+            {
+                // Part way through a fade: the sharp picture, with the blurred one over it at the strength.
+                // Both are kept, so a fade over a still scene draws two pictures a frame and blurs nothing.
+                var sharp = _blur.Scene((int)vp.Width, (int)vp.Height).Texture;
+                Raylib.DrawTexturePro(sharp, new Rectangle(0, 0, sharp.Width, -sharp.Height), whole, Vector2.Zero, 0, Raylib_cs.Color.White);
+            }
+            if (strength > 0f)
+                Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), whole,
+                    Vector2.Zero, 0, new Raylib_cs.Color((byte)255, (byte)255, (byte)255, (byte)MathF.Round(strength * 255)));
         }
         else
         {
