@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Measures the game's processor use in a real window: SECONDS (60 by default) of level 1 left alone on its board,
+# Measures the game's processor use in a real window: SECONDS (60 by default) of level 1 (started straight on
+# the level-play screen) left alone on its board,
 # then, in a second run, the same time with the board kept moving (a right move and its undo, again and again).
 # The figure is the process's own user+system time from /proc (every thread, the software renderer's included)
 # over the window of time, as a share of one core; the X server's share is printed beside it. Fails unless its
@@ -26,7 +27,7 @@ hz=$(getconf CLK_TCK)
 # One run: $1 is "idle" or "moving".
 run() {
     data=$(mktemp -d)
-    "$program" --data-dir "$data" --measure >"$out" 2>/dev/null &
+    "$program" --screen Main --data-dir "$data" --measure >"$out" 2>/dev/null &
     game=$!
     local win
     win=$(xdotool search --sync --name Zorvel | head -1)

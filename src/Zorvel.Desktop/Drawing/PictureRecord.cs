@@ -45,7 +45,7 @@ internal sealed class PictureRecord
     }
 
     /// <summary>What the picture depends on besides the commands: the viewport, the background, the blur and the faces.</summary>
-    public readonly record struct Setting(Rect Viewport, Color Background, float BlurSize, int Downsample, int FontsVersion);
+    public readonly record struct Setting(Rect Viewport, Color Background, float BlurSize, int Downsample, int FontsVersion, float BlurStrength = 1f);
 
     private struct Entry
     {

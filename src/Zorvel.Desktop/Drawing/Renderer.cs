@@ -42,7 +42,7 @@ internal sealed class Renderer : IDisposable
         var blur = list.Blur;
         var blurring = blur != null && _blur.IsReady;
         var setting = new PictureRecord.Setting(new Zorvel.Engine.Geometry.Rect(vp.X, vp.Y, vp.Width, vp.Height), list.Background,
-            blurring ? blur!.BlurSize : -1, blurring ? blur!.Downsample : -1, _fonts.Version);
+            blurring ? blur!.BlurSize : -1, blurring ? blur!.Downsample : -1, _fonts.Version, blurring ? blur!.Strength : -1);
         return _whole.Update(list.Commands, null, setting);
     }
 
@@ -53,12 +53,16 @@ internal sealed class Renderer : IDisposable
     public void Draw(Viewport vp)
     {
         var list = _app.Render;
-        Raylib.ClearBackground(Bars);
         var background = list.Background.ToRaylib();
         var blur = list.Blur;
         var cmds = list.Commands;
 
-        if (blur != null && _blur.IsReady)
+        if (blur == null || !_blur.IsReady)
+        {
+            DrawSharp(cmds, vp, background);
+            return;
+        }
+        Raylib.ClearBackground(Bars);
         {
             // The scene under the blur is drawn again only when it changed, and blurred again only when it or
             // the blur changed: during the blur's ramp only the blur passes run, and under a still pop-up nothing.
@@ -82,20 +86,54 @@ internal sealed class Renderer : IDisposable
                 : _blur.Result;
             _blurredSize = blur.BlurSize;
             _blurredDownsample = blur.Downsample;
-            Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), new Rectangle(vp.X, vp.Y, vp.Width, vp.Height),
-                Vector2.Zero, 0, Raylib_cs.Color.White);
-        }
-        else
-        {
-            _camera.Clear();
-            // Without blur, camera canvases are drawn straight into the window like overlays, and stay sharp.
-            Raylib.DrawRectangleRec(new Rectangle(vp.X, vp.Y, vp.Width, vp.Height), background);
-            foreach (ref readonly var c in cmds)
-                if (c.Layer == DrawLayer.Camera) DrawCommand(c, vp);
+            var whole = new Rectangle(vp.X, vp.Y, vp.Width, vp.Height);
+            var strength = blur.Strength;
+            if (strength < 1f)
+            {
+                // Part way through a fade: the sharp picture, with the blurred one over it at the strength.
+                // Both are kept, so a fade over a still scene draws two pictures a frame and blurs nothing.
+                var sharp = _blur.Scene((int)vp.Width, (int)vp.Height).Texture;
+                Raylib.DrawTexturePro(sharp, new Rectangle(0, 0, sharp.Width, -sharp.Height), whole, Vector2.Zero, 0, Raylib_cs.Color.White);
+            }
+            if (strength > 0f)
+                Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), whole,
+                    Vector2.Zero, 0, new Raylib_cs.Color((byte)255, (byte)255, (byte)255, (byte)MathF.Round(strength * 255)));
         }
 
         foreach (ref readonly var c in cmds)
             if (c.Layer == DrawLayer.Overlay) DrawCommand(c, vp);
+        EndClip();
+        CoverBars(vp);
+    }
+
+    // Without blur, camera canvases are drawn straight into the window like overlays, and stay sharp. Screens
+    // start with an opaque backdrop over the whole canvas: what lies under the last such backdrop is never seen,
+    // so it is not drawn, and a backdrop that fills the whole window is drawn as the window's clear. With the
+    // software renderer each full-window quad costs about as much as the rest of the frame.
+    private void DrawSharp(ReadOnlySpan<Zorvel.Engine.Rendering.DrawCommand> cmds, Viewport vp, Raylib_cs.Color background)
+    {
+        _camera.Clear();
+        var cover = Backdrop.Last(cmds, vp.Width, vp.Height, out var coverLayer);
+        var fillsWindow = vp.X <= 0 && vp.Y <= 0 && vp.X + vp.Width >= Raylib.GetScreenWidth() && vp.Y + vp.Height >= Raylib.GetScreenHeight();
+        int from;
+        if (cover >= 0 && fillsWindow)
+        {
+            Raylib.ClearBackground(cmds[cover].Color.ToRaylib());
+            from = cover + 1;
+        }
+        else
+        {
+            Raylib.ClearBackground(Bars);
+            if (cover < 0) Raylib.DrawRectangleRec(new Rectangle(vp.X, vp.Y, vp.Width, vp.Height), background);
+            from = Math.Max(cover, 0);
+        }
+        // Camera commands come first, then overlays; the cover's layer and index say where drawing starts.
+        var overlayCover = cover >= 0 && coverLayer == DrawLayer.Overlay;
+        if (!overlayCover)
+            for (var i = cover >= 0 ? from : 0; i < cmds.Length; i++)
+                if (cmds[i].Layer == DrawLayer.Camera) DrawCommand(cmds[i], vp);
+        for (var i = overlayCover ? from : 0; i < cmds.Length; i++)
+            if (cmds[i].Layer == DrawLayer.Overlay) DrawCommand(cmds[i], vp);
         EndClip();
         CoverBars(vp);
     }

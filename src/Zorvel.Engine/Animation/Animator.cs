@@ -86,6 +86,13 @@ public sealed class Animator : Component
         if (Controller == null) return;
         foreach (var missing in Controller.MissingStates())
             App.Log.Warning($"animator controller {Controller.Name} of \"{Node.PathName}\" names a missing state \"{missing}\"");
+        // The nodes of every clip are looked up now, once, so that playing a state for the first time later
+        // (a pooled tile's first clear) allocates nothing; a clip whose nodes are not all there yet is looked
+        // up when it is first played, as before.
+        _targets.EnsureCapacity(Controller.States.Count);
+        foreach (var state in Controller.States)
+            if (state.Clip is { } clip && !_targets.ContainsKey(clip) && TryResolve(clip) is { } found)
+                _targets[clip] = found;
         var first = _pendingState ?? Controller.DefaultState;
         _pendingState = null;
         var s = Controller.Get(first) ?? Controller.Get(Controller.DefaultState);
@@ -128,6 +135,19 @@ public sealed class Animator : Component
             if (t[i] == null) App.Log.Warning($"{clip} of \"{Node.PathName}\" animates missing node \"{path}\"");
         }
         _targets[clip] = t;
+        return t;
+    }
+
+    // The clip's nodes, or null when one of them is missing (then nothing is kept and nothing is logged).
+    private Node?[]? TryResolve(AnimationClip clip)
+    {
+        var t = new Node?[clip.Tracks.Count];
+        for (var i = 0; i < t.Length; i++)
+        {
+            var path = clip.Tracks[i].Path;
+            t[i] = path.Length == 0 ? Node : Node.Find(path);
+            if (t[i] == null) return null;
+        }
         return t;
     }
 

@@ -96,6 +96,16 @@ public abstract class Component
         if (sequence != null && sequence.Owner == this) _node?.App?.Sequences.Stop(sequence);
     }
 
+    /// <summary>
+    /// Stops the sequence of this component that runs <paramref name="routine"/> (started with either form);
+    /// one that already ended, or was never started, is left alone. The way to stop a sequence started
+    /// by <see cref="RunSequence"/>, which hands back no handle.
+    /// </summary>
+    public void StopSequence(IEnumerator? routine)
+    {
+        if (routine != null) _node?.App?.Sequences.Stop(this, routine);
+    }
+
     public void StopAllSequences() => _node?.App?.Sequences.StopAll(this);
 
     /// <summary>Destroys this component (not its node).</summary>

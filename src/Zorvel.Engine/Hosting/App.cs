@@ -182,6 +182,15 @@ public sealed class App
         return list;
     }
 
+    /// <summary>Like <see cref="FindAll{T}()"/>, into a list the caller keeps (cleared first), so a repeated look-up allocates nothing.</summary>
+    public void FindAll<T>(List<T> into) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        _screenRoot.Collect(into);
+        _persistentRoot.Collect(into);
+    }
+
     public T? FindFirst<T>() where T : class
     {
         var all = FindAll<T>();

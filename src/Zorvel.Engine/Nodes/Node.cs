@@ -252,6 +252,14 @@ public sealed class Node
         return list;
     }
 
+    /// <summary>Like <see cref="GetComponentsInChildren{T}()"/>, into a list the caller keeps (cleared first), so a repeated look-up allocates nothing.</summary>
+    public void GetComponentsInChildren<T>(List<T> into) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        Collect(into);
+    }
+
     internal void Collect<T>(List<T> into) where T : class
     {
         foreach (var c in _components)

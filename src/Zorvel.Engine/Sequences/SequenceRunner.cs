@@ -94,6 +94,19 @@ public sealed class SequenceRunner
         Finish(s);
     }
 
+    /// <summary>Stops the running sequence of <paramref name="owner"/> whose routine is <paramref name="routine"/>, if there is one.</summary>
+    internal void Stop(Component owner, IEnumerator routine)
+    {
+        foreach (var s in _running)
+        {
+            if (!s.IsDone && s.Owner == owner && ReferenceEquals(s.Routine, routine))
+            {
+                Stop(s);
+                return;
+            }
+        }
+    }
+
     internal void StopAll(Component owner)
     {
         // Mark first, so that waiters of the same owner are not resumed by their children's end.

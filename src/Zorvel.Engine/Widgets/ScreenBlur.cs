@@ -7,6 +7,7 @@ public sealed class ScreenBlur : Component
 {
     private float _blurSize;
     private int _downsample = 1;
+    private float _strength = 1f;
 
     public ScreenBlur() => Enabled = false;
 
@@ -22,6 +23,17 @@ public sealed class ScreenBlur : Component
     {
         get => _downsample;
         set => _downsample = Math.Clamp(value, 0, 4);
+    }
+
+    /// <summary>
+    /// How much of the blurred picture covers the sharp one, from 0 (sharp) to 1 (only the blurred picture).
+    /// A ramp that raises this over a fixed <see cref="BlurSize"/> lets the host blur the picture once and
+    /// fade it in, instead of blurring it again at every size on the way.
+    /// </summary>
+    public float Strength
+    {
+        get => _strength;
+        set => _strength = Math.Clamp(value, 0f, 1f);
     }
 
     /// <summary>True when the host should blur the camera picture this frame.</summary>

@@ -16,8 +16,16 @@ public sealed class PositionInsight : IDisposable
     private readonly SolverLimits limits;
     private readonly Thread worker;
     private readonly AutoResetEvent wake = new(false);
-    private Question? pending;
-    private Question? asked;
+    // The newest question, under the lock: the frame thread writes it in place, the worker swaps the codes out,
+    // so asking allocates nothing. The token source of the search under way is cancelled by a newer question.
+    private readonly object gate = new();
+    private int[] pendingCodes = new int[36];
+    private int[] workCodes = new int[36];
+    private int[]? pendingLayout;
+    private long pendingSerial;
+    private bool hasPending;
+    private CancellationTokenSource? searching;
+    private bool busy;
     private StrongBox<PositionVerdict>? answer;
     private long serial;
     private volatile bool disposed;
@@ -56,19 +64,32 @@ public sealed class PositionInsight : IDisposable
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         ArgumentNullException.ThrowIfNull(layout);
-        var q = new Question(Interlocked.Increment(ref serial), layout, codes.ToArray());
-        Interlocked.Exchange(ref asked, q)?.Cancel.Cancel();
-        Volatile.Write(ref pending, q);
+        long asked;
+        lock (gate)
+        {
+            asked = Interlocked.Increment(ref serial);
+            // A board of the wrong size is passed on as it is, for the worker to answer that it cannot read it.
+            if (pendingCodes.Length != codes.Length) pendingCodes = new int[codes.Length];
+            codes.CopyTo(pendingCodes);
+            pendingLayout = layout;
+            pendingSerial = asked;
+            hasPending = true;
+            if (busy) searching!.Cancel();
+        }
         wake.Set();
-        return q.Serial;
+        return asked;
     }
 
     /// <summary>Drops the question in hand (the level was left or cleared): nothing is searched or shown.</summary>
     public void Forget()
     {
-        Interlocked.Increment(ref serial);
-        Interlocked.Exchange(ref asked, null)?.Cancel.Cancel();
-        Volatile.Write(ref pending, null);
+        lock (gate)
+        {
+            Interlocked.Increment(ref serial);
+            hasPending = false;
+            pendingLayout = null;
+            if (busy) searching!.Cancel();
+        }
     }
 
     public void Dispose()
@@ -87,19 +108,40 @@ public sealed class PositionInsight : IDisposable
         {
             wake.WaitOne();
             if (disposed) return;
-            var q = Interlocked.Exchange(ref pending, null);
-            if (q is null || q.Cancel.IsCancellationRequested) continue;
+            int[] layout;
+            long asked;
+            CancellationTokenSource cancel;
+            lock (gate)
+            {
+                if (!hasPending) continue;
+                hasPending = false;
+                (workCodes, pendingCodes) = (pendingCodes, workCodes);
+                layout = pendingLayout!;
+                asked = pendingSerial;
+                // A source that was cancelled cannot be used again; one that was not is reset and kept.
+                if (searching is null || !searching.TryReset())
+                {
+                    searching?.Dispose();
+                    searching = new CancellationTokenSource();
+                }
+                cancel = searching;
+                busy = true;
+            }
             PositionVerdict? verdict;
             try
             {
-                verdict = PositionJudge.Judge(TablesFor(q.Layout), q.Codes, q.Serial, limits, q.Cancel.Token);
+                verdict = PositionJudge.Judge(TablesFor(layout), workCodes, asked, limits, cancel.Token);
             }
             catch (ArgumentException)
             {
                 // Not a board the solver can read: say nothing rather than something wrong.
-                verdict = new PositionVerdict(q.Serial, PositionOutcome.Unknown, -1);
+                verdict = new PositionVerdict(asked, PositionOutcome.Unknown, -1);
             }
-            if (verdict is null || q.Cancel.IsCancellationRequested) continue;
+            finally
+            {
+                lock (gate) busy = false;
+            }
+            if (verdict is null || cancel.IsCancellationRequested) continue;
             Volatile.Write(ref answer, new StrongBox<PositionVerdict>(verdict.Value));
             VerdictArrived?.Invoke(verdict.Value);
         }
@@ -114,13 +156,5 @@ public sealed class PositionInsight : IDisposable
             tablesLayout = (int[])layout.Clone();
         }
         return tables!;
-    }
-
-    private sealed class Question(long serial, int[] layout, int[] codes)
-    {
-        public long Serial { get; } = serial;
-        public int[] Layout { get; } = layout;
-        public int[] Codes { get; } = codes;
-        public CancellationTokenSource Cancel { get; } = new();
     }
 }

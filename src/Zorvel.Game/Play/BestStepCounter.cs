@@ -13,6 +13,10 @@ public sealed class BestStepCounter : CounterComponent<BestStepCounter>
         set
         {
             bestStepCount = value;
+            if (AlreadyAsked(value))
+            {
+                return;
+            }
             if (value == 0)
             {
                 ShowNumber("-");

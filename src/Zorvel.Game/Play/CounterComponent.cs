@@ -18,18 +18,51 @@ public abstract class CounterComponent<TSelf> : Component, IPanelTextHolder wher
     private Node? heldUnder;
     private readonly Dictionary<Label, Action> heldWrites = [];
 
+    private long lastAsked = long.MinValue;
+
+    /// <summary>
+    /// True when the counter was last asked to show this same value (and target): its texts show it already,
+    /// or hold it back for later, so writing them again would only format the same strings anew.
+    /// </summary>
+    protected bool AlreadyAsked(int value, int target = 0)
+    {
+        var asked = ((long)value << 32) | (uint)target;
+        if (asked == lastAsked)
+        {
+            return true;
+        }
+        lastAsked = asked;
+        return false;
+    }
+
     protected void ShowNumber(string text)
     {
         var label = Labels.Number;
-        Write(label, () => label.Value = text);
+        if (Holds(label))
+        {
+            Hold(label, text);
+        }
+        else
+        {
+            label.Value = text;
+        }
     }
 
     protected void ShowNumber(int value) => ShowNumber(CounterText.Number(value));
 
     protected void ShowSentence(string phrase, params object[] args) => ShowSentence(Labels.Sentence, phrase, args);
 
-    protected void ShowSentence(Label label, string phrase, params object[] args) =>
-        Write(label, () => CounterText.Sentence(label, phrase, args));
+    protected void ShowSentence(Label label, string phrase, params object[] args)
+    {
+        if (Holds(label))
+        {
+            Hold(label, phrase, args);
+        }
+        else
+        {
+            CounterText.Sentence(label, phrase, args);
+        }
+    }
 
     /// <summary>
     /// Texts under <paramref name="panel"/> keep what they show until <see cref="ReleaseTexts"/>: a panel that
@@ -48,17 +81,14 @@ public abstract class CounterComponent<TSelf> : Component, IPanelTextHolder wher
         heldWrites.Clear();
     }
 
-    private void Write(Label label, Action write)
-    {
-        if (heldUnder is not null && IsUnder(label.Node, heldUnder))
-        {
-            heldWrites[label] = write;
-        }
-        else
-        {
-            write();
-        }
-    }
+    private bool Holds(Label label) => heldUnder is not null && IsUnder(label.Node, heldUnder);
+
+    // The held writes are made here, apart from the callers: a lambda in a caller would make its closure on
+    // every call, held or not.
+    private void Hold(Label label, string text) => heldWrites[label] = () => label.Value = text;
+
+    private void Hold(Label label, string phrase, object[] args) =>
+        heldWrites[label] = () => CounterText.Sentence(label, phrase, args);
 
     private static bool IsUnder(Node node, Node ancestor)
     {

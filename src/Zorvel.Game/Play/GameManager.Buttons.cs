@@ -190,7 +190,8 @@ public sealed partial class GameManager
     private void CloseAnyPopUpAtOnce()
     {
         ReleasePanelTexts();
-        StopSequence(clearPanelSequence);
+        StopSequence(clearPanelRoutine);
+        clearPanelRoutine = null;
         StopSequence(blurSequence);
         if (!popCanvas.Enabled)
         {
@@ -207,18 +208,25 @@ public sealed partial class GameManager
     private void HoldPanelTexts()
     {
         // The counters of this screen, looked up in this app rather than through their shared instances.
-        foreach (var holder in App.FindAll<IPanelTextHolder>())
+        App.FindAll(panelTextHolders);
+        foreach (var holder in panelTextHolders)
         {
             holder.HoldTextsUnder(clearPanel);
         }
+        panelTextHolders.Clear();
     }
+
+    // Filled for each hold or release and emptied after, so it keeps no counter of a screen that is gone.
+    private readonly List<IPanelTextHolder> panelTextHolders = [];
 
     private void ReleasePanelTexts()
     {
-        foreach (var holder in App.FindAll<IPanelTextHolder>())
+        App.FindAll(panelTextHolders);
+        foreach (var holder in panelTextHolders)
         {
             holder.ReleaseTexts();
         }
+        panelTextHolders.Clear();
     }
 
     // ---- greying helpers ----
@@ -231,11 +239,17 @@ public sealed partial class GameManager
         {
             image.Color = color;
         }
-        foreach (var text in button.Node.GetComponentsInChildren<Label>())
+        var texts = buttonTexts ??= [];
+        button.Node.GetComponentsInChildren(texts);
+        foreach (var text in texts)
         {
             text.Color = color;
         }
+        texts.Clear();
     }
+
+    // One list per thread, as apps on several threads (tests) may grey buttons at once.
+    [ThreadStatic] private static List<Label>? buttonTexts;
 
     /// <summary>Turns the level-play buttons on or off together, as automatic playing needs.</summary>
     public void ChangeButtonGroupEnabled(bool enabled)

@@ -15,6 +15,21 @@ public sealed partial class GameManager
     /// <summary>Whether the clear panel's next button acts once the panel is ready: not on the last level.</summary>
     private bool popUpNextUsable;
 
+    private FinishWaits waits = null!;
+
+    /// <summary>The clear panel's waits on its animators, made once for the screen, so a clear makes none.</summary>
+    private sealed class FinishWaits(GameManager g)
+    {
+        public readonly WaitUntil ClearPanelIn = new(() => g.animClearPanel.IsInState("Idle"));
+        public readonly WaitUntil ClearPanelOut = new(() => g.animClearPanel.IsInState("OutIdle"));
+        public readonly WaitUntil ClearMarkShown = new(() => !g.animAchieveClearImage.IsInState("Appear"));
+        public readonly WaitUntil GoalMarkShown = new(() => !g.animAchieveGoalImage.IsInState("Appear"));
+        public readonly WaitUntil MarksAtRest = new(() => AtRest(g.animAchieveClearImage) && AtRest(g.animAchieveGoalImage));
+        public readonly WaitUntil AllClearPanelOut = new(() => g.animAllLevelsClearPanel.IsInState("OutIdle"));
+        public readonly WaitUntil AllPanelsOut = new(() =>
+            g.animAllGoalsAchievePanel.IsInState("OutIdle") && g.animAllLevelsClearPanel.IsInState("OutIdle"));
+    }
+
     private IEnumerator FinishLevelCoroutine()
     {
         var level = CurrentLevel.Record;
@@ -63,7 +78,7 @@ public sealed partial class GameManager
 
         RefreshHintButtons(level.stepCounts);
 
-        yield return new WaitSeconds(waitBeforePopUpClearPanel);
+        yield return WaitSeconds.Of(waitBeforePopUpClearPanel);
 
         State = GameState.Clear;
         PlaySound(SoundNames.Clear);
@@ -83,7 +98,8 @@ public sealed partial class GameManager
         restartButtonOnPopUI.Interactable = false;
         nextButtonOnPopUI.Interactable = false;
         blurSequence = StartSequence(BlurCanvasCoroutine());
-        clearPanelSequence = StartSequence(ShowClearPanelCoroutine());
+        clearPanelRoutine = ShowClearPanelCoroutine();
+        RunSequence(clearPanelRoutine);
     }
 
     /// <summary>Unlocks for free as many hint steps as the winning track followed a solution path.</summary>
@@ -157,8 +173,8 @@ public sealed partial class GameManager
 
         animClearPanel.Play("SwipeInFromTop");
         yield return null;
-        yield return new WaitUntil(() => animClearPanel.IsInState("Idle"));
-        yield return new WaitSeconds(waitBeforeShowUI);
+        yield return waits.ClearPanelIn;
+        yield return WaitSeconds.Of(waitBeforeShowUI);
 
         if (UpdateUnlockHintStepCount)
         {
@@ -168,7 +184,7 @@ public sealed partial class GameManager
 
         if (FirstTimeClear)
         {
-            yield return new WaitSeconds(waitBeforeShowUI);
+            yield return WaitSeconds.Of(waitBeforeShowUI);
             animClearFrameImage.Play("Disappear");
             yield return null;
             animAchieveClearImage.Play("Appear");
@@ -176,46 +192,44 @@ public sealed partial class GameManager
             yield return null;
             if (!FirstTimeAchieveGoal)
             {
-                yield return new WaitUntil(() => !animAchieveClearImage.IsInState("Appear"));
+                yield return waits.ClearMarkShown;
             }
         }
 
         if (FirstTimeAchieveGoal)
         {
-            yield return new WaitSeconds(waitBeforeShowUI);
+            yield return WaitSeconds.Of(waitBeforeShowUI);
             animGoalFrameImage.Play("Disappear");
             yield return null;
             animAchieveGoalImage.Play("Appear");
             PlaySound(SoundNames.Achieve2);
             yield return null;
-            yield return new WaitUntil(() => !animAchieveGoalImage.IsInState("Appear"));
+            yield return waits.GoalMarkShown;
         }
 
-        yield return new WaitUntil(() =>
-            AtRest(animAchieveClearImage) && AtRest(animAchieveGoalImage));
+        yield return waits.MarksAtRest;
 
         var allClearShown = PrefKeys.AllClearShown(main);
         if (currentLevel == CurrentLevel.LastId && Prefs.Read(allClearShown) == 0)
         {
-            yield return new WaitSeconds(waitBeforeShowUI);
+            yield return WaitSeconds.Of(waitBeforeShowUI);
             PlaySound(SoundNames.AllComplete);
             animAllLevelsClearPanel.Play("SwipeInFromTop");
             Prefs.Write(allClearShown, 1);
             yield return null;
         }
-        yield return new WaitUntil(() => animAllLevelsClearPanel.IsInState("OutIdle"));
+        yield return waits.AllClearPanelOut;
 
         var allGoalsShown = PrefKeys.AllGoalsShown(main);
         if (Prefs.Read(allGoalsShown) == 0 && AllGoalsWereAchieved(main))
         {
-            yield return new WaitSeconds(waitBeforeShowUI);
+            yield return WaitSeconds.Of(waitBeforeShowUI);
             PlaySound(SoundNames.AllComplete);
             animAllGoalsAchievePanel.Play("SwipeInFromTop");
             Prefs.Write(allGoalsShown, 1);
             yield return null;
         }
-        yield return new WaitUntil(() =>
-            animAllGoalsAchievePanel.IsInState("OutIdle") && animAllLevelsClearPanel.IsInState("OutIdle"));
+        yield return waits.AllPanelsOut;
 
         EventManager.TriggerEvent(GameEventString.LevelWasCleared);
 
@@ -254,7 +268,7 @@ public sealed partial class GameManager
     private IEnumerator CloseClearPanelCoroutine()
     {
         animClearPanel.Play("Disappear");
-        yield return new WaitUntil(() => animClearPanel.IsInState("OutIdle"));
+        yield return waits.ClearPanelOut;
         popCanvas.Enabled = false;
         ReleasePanelTexts();
     }

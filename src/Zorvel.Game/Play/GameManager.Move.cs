@@ -21,7 +21,7 @@ public sealed partial class GameManager
 
         if (presenter.LastMove.Cleared)
         {
-            StartSequence(FinishLevelCoroutine());
+            RunSequence(FinishLevelCoroutine());
         }
         else
         {

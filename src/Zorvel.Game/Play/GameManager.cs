@@ -77,7 +77,7 @@ public sealed partial class GameManager : Component
     private Node regularButtonPosition = null!;
     private PopUpBlur blur = null!;
     private Engine.Sequences.Sequence? blurSequence;
-    private Engine.Sequences.Sequence? clearPanelSequence;
+    private System.Collections.IEnumerator? clearPanelRoutine;
     private Node clearPanel = null!;
     private Animator animPanel = null!;
     private Animator animClearPanel = null!;
@@ -141,6 +141,7 @@ public sealed partial class GameManager : Component
         animAllGoalsAchievePanel = AnimatorOf("AllGoalsAchievePanel");
         animAllLevelsClearPanel = AnimatorOf("AllLevelsClearPanel");
         animStorePanel = AnimatorOf("StorePanel");
+        waits = new FinishWaits(this);
         hintPointsNumberText = App.Require("HintPointsNumberText").Require<Label>();
         playerHintPointsText = App.Require("PlayerHintPointsText").Require<Label>();
         allLevelsClearDescriptionText = App.Require("AllLevelsClearDescriptionText").Require<LocalizedText>();
@@ -175,7 +176,7 @@ public sealed partial class GameManager : Component
     public void Move(MoveDriection md)
     {
         moveMade = false;
-        StartSequence(MoveCoroutine(md));
+        RunSequence(MoveCoroutine(md));
     }
 
     /// <summary>Stops this controller's sequences and the board's, as switching level needs.</summary>

@@ -25,6 +25,35 @@ public sealed record LevelPrefKey(string MainPattern, string? ExtraPattern, int 
     /// <summary>The key of level <paramref name="id"/> of the main levels or of the extra pack, bounded to what the level allows.</summary>
     public PrefKey For(bool isNormalLevel, int id)
     {
+        // A clear reads and writes several keys of its level and looks at every level's goal: each key is
+        // spelled once and kept, so playing makes no new strings for them.
+        var kept = isNormalLevel ? mainKeys : extraKeys;
+        if ((uint)id < (uint)kept.Length && kept[id] is { } known)
+        {
+            return known;
+        }
+        var key = Make(isNormalLevel, id);
+        if ((uint)id < MaxKept)
+        {
+            if (id >= kept.Length)
+            {
+                // A new array with the old entries, swapped in whole: a reader on another thread sees either.
+                var grown = new PrefKey?[Math.Min(MaxKept, Math.Max(id + 1, kept.Length * 2))];
+                kept.CopyTo(grown, 0);
+                kept = grown;
+                if (isNormalLevel) mainKeys = kept; else extraKeys = kept;
+            }
+            kept[id] = key;
+        }
+        return key;
+    }
+
+    private const int MaxKept = 4096;
+    private PrefKey?[] mainKeys = new PrefKey?[64];
+    private PrefKey?[] extraKeys = new PrefKey?[64];
+
+    private PrefKey Make(bool isNormalLevel, int id)
+    {
         var pattern = isNormalLevel
             ? MainPattern
             : ExtraPattern ?? throw new InvalidOperationException($"'{MainPattern}' has no extra-pack form");

@@ -89,7 +89,7 @@ public sealed class SwipeDetector : Component
         {
             if (Buffer is { } buffer && buffer())
             {
-                ReadInput(Keep);
+                ReadInput(keep ??= Keep);
             }
             else
             {
@@ -108,6 +108,9 @@ public sealed class SwipeDetector : Component
     }
 
     private void Keep(MoveDriection md) => pending ??= md;
+
+    // Made once: a method group passed as a delegate would be a new delegate every frame the gate is closed.
+    private Action<MoveDriection>? keep;
 
     private void ReadInput(Action<MoveDriection>? handOver)
     {

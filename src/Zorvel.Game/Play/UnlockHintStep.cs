@@ -16,6 +16,10 @@ public sealed class UnlockHintStep : CounterComponent<UnlockHintStep>
         {
             unlockHintStepCount = value;
             var target = CurrentLevel.Record.stepCounts;
+            if (AlreadyAsked(value, target))
+            {
+                return;
+            }
             ShowNumber(string.Create(CultureInfo.InvariantCulture, $"{value}/{target}"));
             ShowSentence(Phrases.UnlockedStepsText, value, target);
         }

@@ -30,8 +30,11 @@ public sealed class AudioManager : Component
     /// <summary>Plays the first sound named <paramref name="name"/>; an unknown name plays nothing.</summary>
     public void PlaySound(string name)
     {
-        foreach (var s in sounds)
+        // By index: a foreach over the list's interface would box an enumerator for every sound played.
+        var list = sounds;
+        for (var i = 0; i < list.Count; i++)
         {
+            var s = list[i];
             if (string.Equals(s.name, name, StringComparison.Ordinal))
             {
                 s.source?.Play();

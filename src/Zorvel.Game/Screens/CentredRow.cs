@@ -19,12 +19,19 @@ public sealed class CentredRow : Component
 
     public void Layout()
     {
-        var shown = Node.Children.Where(c => c.ActiveSelf).ToList();
+        // Runs every frame: counted first, then placed, with no list of the shown ones.
+        var children = Node.Children;
+        var shown = 0;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf) shown++;
         var mid = Node.SizeDelta.X / 2;
-        for (var i = 0; i < shown.Count; i++)
+        var slot = 0;
+        for (var i = 0; i < children.Count; i++)
         {
-            var n = shown[i];
-            n.AnchoredPosition = n.AnchoredPosition with { X = mid + (i - (shown.Count - 1) / 2f) * Spacing };
+            var n = children[i];
+            if (!n.ActiveSelf) continue;
+            n.AnchoredPosition = n.AnchoredPosition with { X = mid + (slot - (shown - 1) / 2f) * Spacing };
+            slot++;
         }
     }
 }

@@ -15,6 +15,9 @@ namespace Zorvel.Game.Screens;
 /// </summary>
 public sealed class PopUpBlur(Canvas mainCanvas, Node airWallPanel, ScreenBlur blur)
 {
+    private readonly Canvas mainCanvas = mainCanvas;
+    private readonly Node airWallPanel = airWallPanel;
+    private readonly ScreenBlur blur = blur;
     private readonly Image airWallPanelImage = airWallPanel.Require<Image>();
     private byte airWallPanelImageAlpha;
 
@@ -29,29 +32,65 @@ public sealed class PopUpBlur(Canvas mainCanvas, Node airWallPanel, ScreenBlur b
     /// <summary>True from the start of a ramp until it is undone.</summary>
     public bool IsOn => blur.Enabled;
 
+    // The ramp's routine, used again once its sequence ended; a second ramp started while one runs gets its own.
+    private RampRoutine? freeRamp;
+
     public IEnumerator Ramp()
     {
-        airWallPanel.SetActive(true);
-        airWallPanelImageAlpha = 0;
-        mainCanvas.RenderMode = CanvasRenderMode.Camera;
-        blur.Enabled = true;
-        // With no blur under reduced motion the scene is kept at full size, sharp behind the dim.
-        blur.Downsample = Settings.Motion.Reduced ? 0 : BlurRamp.Downsample;
-        blur.BlurSize = 0f;
-        // The authored ramp rises by its steps each frame; a faster speed takes fewer, larger steps to the
-        // same end, and reduced motion only fades the dark panel in, with no blur at all.
-        var authoredFrames = (int)MathF.Round(BlurRamp.BlurSize / BlurRamp.BlurStep);
-        var frames = Settings.Motion.Frames(authoredFrames);
-        for (var i = 1; i <= frames; i++)
+        var ramp = freeRamp ?? new RampRoutine(this);
+        freeRamp = null;
+        ramp.Begin();
+        return ramp;
+    }
+
+    /// <summary>
+    /// The ramp as a reusable routine: its first step starts the dim and the blur, each frame after raises them.
+    /// The blur size is the end one from the start and its strength rises, so the host blurs the scene once
+    /// and fades the blurred picture in; at the end the picture is the same as a blur grown to that size.
+    /// </summary>
+    private sealed class RampRoutine(PopUpBlur owner) : IEnumerator, IDisposable
+    {
+        private int authoredFrames, frames, i;
+
+        public object? Current => null;
+
+        public void Begin() => i = 0;
+
+        public bool MoveNext()
         {
-            airWallPanelImageAlpha = (byte)(BlurRamp.AlphaStep * authoredFrames * i / frames);
+            var blur = owner.blur;
+            if (i == 0)
+            {
+                owner.airWallPanel.SetActive(true);
+                owner.airWallPanelImageAlpha = 0;
+                owner.mainCanvas.RenderMode = CanvasRenderMode.Camera;
+                blur.Enabled = true;
+                // With no blur under reduced motion the scene is kept at full size, sharp behind the dim.
+                blur.Downsample = Settings.Motion.Reduced ? 0 : BlurRamp.Downsample;
+                blur.BlurSize = 0f;
+                blur.Strength = 1f;
+                // The authored ramp rises by its steps each frame; a faster speed takes fewer, larger steps to the
+                // same end, and reduced motion only fades the dark panel in, with no blur at all.
+                authoredFrames = (int)MathF.Round(BlurRamp.BlurSize / BlurRamp.BlurStep);
+                frames = Settings.Motion.Frames(authoredFrames);
+            }
+            if (++i > frames)
+            {
+                return false;
+            }
+            owner.airWallPanelImageAlpha = (byte)(BlurRamp.AlphaStep * authoredFrames * i / frames);
             if (!Settings.Motion.Reduced)
             {
-                blur.BlurSize = BlurRamp.BlurSize * i / frames;
+                blur.BlurSize = BlurRamp.BlurSize;
+                blur.Strength = (float)i / frames;
             }
-            airWallPanelImage.Color = new Color(0, 0, 0, airWallPanelImageAlpha);
-            yield return null;
+            owner.airWallPanelImage.Color = new Color(0, 0, 0, owner.airWallPanelImageAlpha);
+            return true;
         }
+
+        public void Reset() => throw new NotSupportedException();
+
+        public void Dispose() => owner.freeRamp = this;
     }
 
     /// <summary>Blur off, the main canvas drawn as an overlay again, the dark panel gone.</summary>

@@ -27,15 +27,37 @@ public sealed partial class Board
         return record;
     }
 
+    // Snapshots dropped from the list (undone, or of an earlier board), filled again by the next ones.
+    private readonly Stack<int[,]> spareRecords = new();
+
     /// <summary>Empties the snapshot list and makes the current board its first entry (after a board is built).</summary>
     public void RecordStartingBoard()
     {
+        foreach (var record in TilesNumberRecordList)
+        {
+            spareRecords.Push(record);
+        }
         TilesNumberRecordList.Clear();
-        TilesNumberRecordList.Add(CopyAlltilesToRecord());
+        TilesNumberRecordList.Add(Snapshot());
     }
 
     /// <summary>Appends a snapshot of the current board (at the end of a move that changed it).</summary>
-    public void RecordMove() => TilesNumberRecordList.Add(CopyAlltilesToRecord());
+    public void RecordMove() => TilesNumberRecordList.Add(Snapshot());
+
+    // Like CopyAlltilesToRecord, into a spare grid when there is one: only the list holds its snapshots.
+    private int[,] Snapshot()
+    {
+        var record = spareRecords.Count > 0 ? spareRecords.Pop() : new int[Size, Size];
+        for (int r = 0; r < Size; r++)
+        {
+            for (int c = 0; c < Size; c++)
+            {
+                record[r, c] = allTiles[r, c].Number;
+            }
+        }
+        tilesNumberRecord = record;
+        return record;
+    }
 
     /// <summary>True when there is a move to undo (more than the starting snapshot).</summary>
     public bool CanUndo => TilesNumberRecordList.Count > 1;
@@ -79,6 +101,7 @@ public sealed partial class Board
             return false;
         }
         PasteRecordToAlltiles();
+        spareRecords.Push(TilesNumberRecordList[^1]);
         TilesNumberRecordList.RemoveAt(TilesNumberRecordList.Count - 1);
         tilesNumberRecord = TilesNumberRecordList[^1];
         RetagStopCells();

@@ -40,6 +40,7 @@ public class PictureRecordTests
         { "one command fewer", true },
         { "a fully transparent command more", false },
         { "the blur size", true },
+        { "the blur strength", true },
         { "the faces (a language change)", true },
         { "the background", true },
     };
@@ -64,6 +65,7 @@ public class PictureRecordTests
             case "one command fewer": next.RemoveAt(3); break;
             case "a fully transparent command more": next.Add(ImageAt(200, Color.Transparent)); break;
             case "the blur size": setting = Plain with { BlurSize = 0.5f }; break;
+            case "the blur strength": setting = Plain with { BlurStrength = 0.5f }; break;
             case "the faces (a language change)": setting = Plain with { FontsVersion = 1 }; break;
             case "the background": setting = Plain with { Background = Color.Black }; break;
         }

@@ -121,4 +121,21 @@ public class AnimatorTests
         Assert.True(host.Find("StateMark").AnimOffset.Y > 15);
         Assert.Equal(Vector2.Zero, host.Find("Tile").AnimOffset);
     }
+
+    [Fact]
+    public void A_descendant_made_after_the_animator_is_still_found_when_its_clip_first_plays()
+    {
+        // The animator's clips look up their nodes when it is made; one whose node is not there yet must not
+        // be remembered as missing.
+        var controller = new AnimatorController("Tile", "Idle")
+            .State("Idle", null)
+            .State("Mark", new AnimationClip("Mark", 0.3f).OffsetAt("Late", Vector2.Zero, new Vector2(0, 20), Vector2.Zero), "Idle");
+        var host = new HeadlessHost().Register("S", root => root.AddChild("Tile").AddComponent(new Animator { Controller = controller }));
+        host.Load("S");
+        host.Step();
+        var late = host.Find("Tile").AddChild("Late");
+        host.Get<Animator>("Tile").Play("Mark");
+        host.Step(9);
+        Assert.True(late.AnimOffset.Y > 15);
+    }
 }

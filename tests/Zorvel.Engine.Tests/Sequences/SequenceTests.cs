@@ -342,6 +342,36 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_sequence_is_stopped_by_its_routine_and_only_that_one_while_it_runs()
+    {
+        var (host, r) = Setup();
+        var log = new List<string>();
+        var pool = new Stack<Countdown>();
+        var a = new Countdown { Pool = pool, Log = log, Name = "a", Frames = 5 };
+        var b = new Countdown { Pool = pool, Log = log, Name = "b", Frames = 2, Open = true };
+        r.RunSequence(a);
+        r.RunSequence(b);
+        host.Step();
+        r.StopSequence(a);
+        Assert.Equal(["a starts", "b starts", "a back to the pool"], log);
+        host.Step(4);
+        Assert.Equal(["a starts", "b starts", "a back to the pool", "b ends", "b back to the pool"], log);
+
+        // An ended routine is left alone, even once its object runs again as another sequence of another owner.
+        var other = r.Node.AddChild("O").AddComponent(new Runner());
+        host.Step();
+        var again = pool.Pop();
+        again.Name = "again";
+        again.Frames = 3;
+        again.Open = true;
+        other.RunSequence(again);
+        r.StopSequence(again);
+        r.StopSequence((IEnumerator?)null);
+        host.Step(5);
+        Assert.Equal(["again starts", "again ends", "again back to the pool"], log.Skip(5));
+    }
+
+    [Fact]
     public void Shared_waits_are_one_object_per_length_and_wait_as_long_as_a_new_one()
     {
         Assert.Same(WaitSeconds.Of(0.25f), WaitSeconds.Of(0.25f));

@@ -38,6 +38,18 @@ public class UndoTests
         Assert.Same(board.TilesNumberRecordList[^1], board.tilesNumberRecord);
         Assert.Equal(1, board.TilesNumberRecordList[0][0, 0]);
         Assert.Equal(1, board.TilesNumberRecordList[3][0, 5]);
+
+        // Undone snapshots are filled again by later moves: every kept one still holds its own board.
+        Assert.True(board.UndoLastMove());
+        Assert.True(board.UndoLastMove());
+        Assert.True(board.ApplyMove(MoveDriection.Up));
+        board.RecordMove();
+        Assert.Equal(3, board.TilesNumberRecordList.Distinct().Count());
+        Assert.Equal(1, board.TilesNumberRecordList[1][5, 0]);
+        Assert.Equal(1, board.TilesNumberRecordList[2][0, 0]);
+        Assert.Equal(0, board.TilesNumberRecordList[2][5, 0]);
+        Assert.True(board.UndoLastMove());
+        Assert.Equal(1, board.allTiles[5, 0].Number);
     }
 
     [Fact]
