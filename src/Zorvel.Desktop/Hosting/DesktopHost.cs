@@ -72,6 +72,7 @@ public sealed class DesktopHost : IDisposable
         });
         Raylib.InitWindow(placement?.Width ?? _options.Width, placement?.Height ?? _options.Height, Title);
         NativeLog.WindowFailed = null;
+        X11PointerEvents.ReleaseDisplayCheck();
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
         _windowOpen = true;
         Raylib.SetWindowMinSize(MinWidth, MinHeight);

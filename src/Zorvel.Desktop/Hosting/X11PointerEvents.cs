@@ -47,6 +47,19 @@ internal sealed class X11PointerEvents : IDisposable
     /// </summary>
     public bool Exposed { get; set; }
 
+    // The connection the display check made is kept open until the window is open: an X server that loses its last
+    // client resets itself and turns new connections away meanwhile, so closing it just before the window library
+    // connects made that connection fail about one start in ten on a display with no other client.
+    private static IntPtr _checkConnection;
+
+    /// <summary>Closes the connection <see cref="DisplayProblem"/> kept open; call it once the window is open.</summary>
+    public static void ReleaseDisplayCheck()
+    {
+        if (_checkConnection == IntPtr.Zero) return;
+        XCloseDisplay(_checkConnection);
+        _checkConnection = IntPtr.Zero;
+    }
+
     /// <summary>
     /// On Linux, why no X display can be reached (none named, or no server answers), or null when one can or this
     /// cannot be told here. The window library does not survive opening a window without one.
@@ -60,7 +73,8 @@ internal sealed class X11PointerEvents : IDisposable
         {
             var display = OpenDisplay();
             if (display == IntPtr.Zero) return $"no X server answers on display \"{name}\"";
-            XCloseDisplay(display);
+            ReleaseDisplayCheck();
+            _checkConnection = display;
             return null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -96,8 +110,8 @@ internal sealed class X11PointerEvents : IDisposable
         }
     }
 
-    // A busy X server refuses a connection now and then (the attempt is reset or would block) and takes the
-    // next one a moment later: a few tries over about a second and a half tell a busy server from a dead one.
+    // A server resetting itself (see above) or a busy one turns a connection away now and then and takes the
+    // next one a moment later: a few tries over about a second and a half tell such a server from a dead one.
     private static readonly int[] RetryDelaysMs = [20, 40, 80, 160, 320, 450, 500];
 
     private static IntPtr OpenDisplay()

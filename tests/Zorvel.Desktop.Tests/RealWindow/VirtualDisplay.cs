@@ -10,7 +10,9 @@ internal sealed class VirtualDisplay : IDisposable
     /// <param name="frameBufferFolder">When given, the server keeps its screen as an XWD file there (see <see cref="XvfbScreen"/>).</param>
     public VirtualDisplay(string? frameBufferFolder = null)
     {
-        var fbdir = frameBufferFolder is null ? "" : $" -fbdir \"{frameBufferFolder}\"";
+        // -noreset, as a desktop session's server behaves: a bare server resets itself whenever its last client leaves
+        // (an xdotool probe, say) and turns away whatever connects meanwhile.
+        var fbdir = (frameBufferFolder is null ? "" : $" -fbdir \"{frameBufferFolder}\"") + " -noreset";
         // A display number of our own, so parallel tests and runs on one machine do not meet; when two
         // starts pick the same free number at once, the second server exits and we try the next one.
         var deadline = DateTime.UtcNow.AddSeconds(20);

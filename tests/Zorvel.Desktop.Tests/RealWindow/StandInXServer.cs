@@ -1,20 +1,25 @@
-// A display that lets its first connection through to a real X server and refuses every later one, as a busy server sometimes does.
+// A display in front of a real X server: it passes the first connections through and may turn later ones away, as a busy
+// or resetting server does, and it notes when each connection opens and closes.
 using System.Net.Sockets;
 
 namespace Zorvel.Desktop.Tests.RealWindow;
 
-internal sealed class RefusingXServer : IDisposable
+internal sealed class StandInXServer : IDisposable
 {
     private readonly Socket _listener = new(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
     private readonly string _path;
     private readonly string _lock;
     private readonly string _target;
+    private readonly int _passed;
+    private readonly List<string> _events = [];
     private int _accepted;
 
     /// <param name="target">The real server's socket, for example /tmp/.X11-unix/X90.</param>
-    public RefusingXServer(string target)
+    /// <param name="passed">How many connections are let through; every later one is closed at once.</param>
+    public StandInXServer(string target, int passed)
     {
         _target = target;
+        _passed = passed;
         for (var n = 600 + Random.Shared.Next(300); ; n++)
         {
             // The display's lock file, as an X server holds it, keeps test servers started meanwhile off this number.
@@ -53,6 +58,20 @@ internal sealed class RefusingXServer : IDisposable
     /// <summary>How many connections were tried on it.</summary>
     public int Accepted => Volatile.Read(ref _accepted);
 
+    /// <summary>"open N" and "close N" for each connection N (counted from 1), in the order they happened.</summary>
+    public IReadOnlyList<string> Events
+    {
+        get
+        {
+            lock (_events) return [.. _events];
+        }
+    }
+
+    private void Note(string e)
+    {
+        lock (_events) _events.Add(e);
+    }
+
     /// <summary>The socket file of a local display name such as ":90" or ":90.0"; null for any other kind.</summary>
     public static string? SocketOf(string display)
     {
@@ -68,15 +87,18 @@ internal sealed class RefusingXServer : IDisposable
             while (true)
             {
                 var client = await _listener.AcceptAsync();
-                if (Interlocked.Increment(ref _accepted) > 1)
+                var n = Interlocked.Increment(ref _accepted);
+                Note($"open {n}");
+                if (n > _passed)
                 {
                     client.Dispose();
+                    Note($"close {n}");
                     continue;
                 }
                 var server = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
                 await server.ConnectAsync(new UnixDomainSocketEndPoint(_target));
-                _ = Pump(client, server);
-                _ = Pump(server, client);
+                _ = Pump(client, server, () => Note($"close {n}"));
+                _ = Pump(server, client, null);
             }
         }
         catch (Exception e) when (e is SocketException or ObjectDisposedException)
@@ -84,7 +106,7 @@ internal sealed class RefusingXServer : IDisposable
         }
     }
 
-    private static async Task Pump(Socket from, Socket to)
+    private static async Task Pump(Socket from, Socket to, Action? ended)
     {
         var buffer = new byte[64 * 1024];
         try
@@ -95,6 +117,7 @@ internal sealed class RefusingXServer : IDisposable
         catch (Exception e) when (e is SocketException or ObjectDisposedException)
         {
         }
+        ended?.Invoke();
         from.Dispose();
         to.Dispose();
     }
