@@ -14,12 +14,6 @@ public static class HeadlessSoak
         /// <summary>Looks at the game before each slower check (for finding out why one fails); false ends the run there.</summary>
         public Func<HeadlessHost, long, bool>? BeforeProbe { get; init; }
 
-        /// <summary>
-        /// False: managed memory is measured and reported but its growth does not fail the run (for the random
-        /// CI seed while a known growth on some seeds is open; the fixed seed and the tool keep the check).
-        /// </summary>
-        public bool FailOnMemoryGrowth { get; init; } = true;
-
         /// <summary>Where progress lines go; null for none.</summary>
         public Action<string>? Progress { get; init; }
     }
@@ -73,7 +67,7 @@ public static class HeadlessSoak
                     var now = GC.GetTotalMemory(forceFullCollection: true);
                     managedPeak = Math.Max(managedPeak, now);
                     // Flat: what a warmed-up game holds may wobble with the screen it is on, not grow with the run.
-                    if (o.FailOnMemoryGrowth && now > managedAfterWarmup + Math.Max(16L << 20, managedAfterWarmup / 2))
+                    if (now > managedAfterWarmup + Math.Max(16L << 20, managedAfterWarmup / 2))
                         throw new SoakFailure($"managed memory grew from {managedAfterWarmup >> 10} KiB after warm-up to {now >> 10} KiB");
                 }
                 if (o.Progress != null && n % 50_000 == 0)
