@@ -34,7 +34,7 @@ public static class HeadlessSoak
         var perScreen = new Dictionary<string, int>(StringComparer.Ordinal);
         var nodesMax = new Dictionary<string, int>(StringComparer.Ordinal);
         var warmup = Math.Min(o.Events / 10, 20_000);
-        long managedAfterWarmup = 0, managedPeak = 0;
+        long managedAfterWarmup = 0, managedPeak = 0, managedStart = 0;
         var lastEvent = "start";
         long n = 0;
         string? failure = null;
@@ -42,6 +42,7 @@ public static class HeadlessSoak
         {
             host.Step();
             checks.AfterEvent();
+            managedStart = GC.GetTotalMemory(forceFullCollection: true);
             for (n = 1; n <= o.Events; n++)
             {
                 lastEvent = input.Next();
@@ -61,6 +62,7 @@ public static class HeadlessSoak
                 if (n == warmup)
                 {
                     managedAfterWarmup = GC.GetTotalMemory(forceFullCollection: true);
+                    managedPeak = Math.Max(managedPeak, managedAfterWarmup);
                 }
                 else if (n > warmup && n % (o.ProbeEvery * 20) == 0)
                 {
@@ -84,7 +86,7 @@ public static class HeadlessSoak
         var end = GC.GetTotalMemory(forceFullCollection: true);
         try { Directory.Delete(sdkFolder, recursive: true); } catch (IOException) { }
         return new SoakResult(o.Seed, n, watch.Elapsed.TotalSeconds, host.App.Time.FrameCount, checks.ClearsSeen, checks.BoardChecks,
-            checks.StuckProbes, perScreen, managedAfterWarmup, end, failure);
+            checks.StuckProbes, perScreen, managedAfterWarmup, end, failure) { ManagedAtStart = managedStart, ManagedPeak = Math.Max(managedPeak, end) };
     }
 
     // A screen's node count after warm-up may reach what it reached before, plus a little; a leak keeps growing.
