@@ -15,11 +15,19 @@ public sealed class WindowSoakCheckTests
             { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         psi.Environment["DISPLAY"] = display.Name;
         using var game = Process.Start(psi)!;
-        _ = game.StandardError.ReadToEndAsync();
+        var stderr = game.StandardError.ReadToEndAsync();
         _ = game.StandardOutput.ReadToEndAsync();
         try
         {
-            var window = display.WaitForWindow(game, TimeSpan.FromSeconds(60));
+            string window;
+            try
+            {
+                window = display.WaitForWindow(game, TimeSpan.FromSeconds(60));
+            }
+            catch (InvalidOperationException e)
+            {
+                throw new InvalidOperationException($"{e.Message} on {display.Name}; the game wrote: {(game.HasExited ? stderr.Result : "")}", e);
+            }
             var look = new WindowLook(display);
             Assert.Equal(WindowLook.Answer.Acted, look.Probe(window, TimeSpan.FromSeconds(10)));
 
