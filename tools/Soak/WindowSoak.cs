@@ -14,7 +14,7 @@ public static class WindowSoak
         /// <summary>Quiet probes where an input changed the settled window, and where it never settled (it kept drawing).</summary>
         public (int Acted, int KeptDrawing) Probes { get; init; }
 
-        /// <summary>The most levels the store file called cleared at once.</summary>
+        /// <summary>Levels the store file called cleared by the end (none may be lost on the way).</summary>
         public int StoreCleared { get; init; }
 
         public string Summary =>
