@@ -63,8 +63,8 @@ public sealed class WindowLook(PrivateDisplay display)
                     $"mousemove --window {window} {cx} {cy} mousedown 1 sleep 0.02 mousemove --window {window} {cx + dx / 2} {cy + dy / 2} sleep 0.02 " +
                     $"mousemove --window {window} {cx + dx} {cy + dy} sleep 0.02 mouseup 1"), out _);
             }
-            // A changed frame shows within a few frames of the input; animations then run on.
-            for (var i = 0; i < 5; i++)
+            // A changed frame shows within a few frames of the input; on a loaded machine it may take a second or two.
+            for (var i = 0; i < 20; i++)
             {
                 Thread.Sleep(100);
                 var after = Pixels(window) ?? throw new InvalidOperationException($"the window is gone after \"{input}\"");
