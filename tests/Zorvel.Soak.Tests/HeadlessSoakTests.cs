@@ -18,10 +18,7 @@ public sealed class HeadlessSoakTests(ITestOutputHelper output)
         Console.WriteLine($"headless soak seed: {seed}");
         output.WriteLine($"headless soak seed: {seed}");
 
-        // Some random seeds show managed memory growing by about 20 MB over the run (seed 1759283616: 4 MB after
-        // warm-up, 27 MB at the end) while node counts stay flat; until that is found, the random seed reports
-        // its memory and the fixed seed keeps failing on growth.
-        var r = HeadlessSoak.Run(new HeadlessSoak.Options(seed, Events) { FailOnMemoryGrowth = which == "fixed" });
+        var r = HeadlessSoak.Run(new HeadlessSoak.Options(seed, Events));
         output.WriteLine($"managed memory after warm-up {r.ManagedAfterWarmup >> 10} KiB, at the end {r.ManagedAtEnd >> 10} KiB");
 
         output.WriteLine($"{r.Events} events, {r.Frames} frames, {r.Clears} levels cleared, {r.BoardChecks} board checks, {r.StuckProbes} quiet probes; " +

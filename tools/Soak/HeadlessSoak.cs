@@ -14,12 +14,6 @@ public static class HeadlessSoak
         /// <summary>Looks at the game before each slower check (for finding out why one fails); false ends the run there.</summary>
         public Func<HeadlessHost, long, bool>? BeforeProbe { get; init; }
 
-        /// <summary>
-        /// False: managed memory is measured and reported but its growth does not fail the run (for the random
-        /// CI seed while a known growth on some seeds is open; the fixed seed and the tool keep the check).
-        /// </summary>
-        public bool FailOnMemoryGrowth { get; init; } = true;
-
         /// <summary>Where progress lines go; null for none.</summary>
         public Action<string>? Progress { get; init; }
     }
@@ -40,7 +34,7 @@ public static class HeadlessSoak
         var perScreen = new Dictionary<string, int>(StringComparer.Ordinal);
         var nodesMax = new Dictionary<string, int>(StringComparer.Ordinal);
         var warmup = Math.Min(o.Events / 10, 20_000);
-        long managedAfterWarmup = 0, managedPeak = 0;
+        long managedAfterWarmup = 0, managedPeak = 0, managedStart = 0;
         var lastEvent = "start";
         long n = 0;
         string? failure = null;
@@ -48,6 +42,7 @@ public static class HeadlessSoak
         {
             host.Step();
             checks.AfterEvent();
+            managedStart = GC.GetTotalMemory(forceFullCollection: true);
             for (n = 1; n <= o.Events; n++)
             {
                 lastEvent = input.Next();
@@ -67,13 +62,14 @@ public static class HeadlessSoak
                 if (n == warmup)
                 {
                     managedAfterWarmup = GC.GetTotalMemory(forceFullCollection: true);
+                    managedPeak = Math.Max(managedPeak, managedAfterWarmup);
                 }
                 else if (n > warmup && n % (o.ProbeEvery * 20) == 0)
                 {
                     var now = GC.GetTotalMemory(forceFullCollection: true);
                     managedPeak = Math.Max(managedPeak, now);
                     // Flat: what a warmed-up game holds may wobble with the screen it is on, not grow with the run.
-                    if (o.FailOnMemoryGrowth && now > managedAfterWarmup + Math.Max(16L << 20, managedAfterWarmup / 2))
+                    if (now > managedAfterWarmup + Math.Max(16L << 20, managedAfterWarmup / 2))
                         throw new SoakFailure($"managed memory grew from {managedAfterWarmup >> 10} KiB after warm-up to {now >> 10} KiB");
                 }
                 if (o.Progress != null && n % 50_000 == 0)
@@ -90,7 +86,7 @@ public static class HeadlessSoak
         var end = GC.GetTotalMemory(forceFullCollection: true);
         try { Directory.Delete(sdkFolder, recursive: true); } catch (IOException) { }
         return new SoakResult(o.Seed, n, watch.Elapsed.TotalSeconds, host.App.Time.FrameCount, checks.ClearsSeen, checks.BoardChecks,
-            checks.StuckProbes, perScreen, managedAfterWarmup, end, failure);
+            checks.StuckProbes, perScreen, managedAfterWarmup, end, failure) { ManagedAtStart = managedStart, ManagedPeak = Math.Max(managedPeak, end) };
     }
 
     // A screen's node count after warm-up may reach what it reached before, plus a little; a leak keeps growing.

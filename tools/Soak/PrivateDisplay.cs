@@ -16,21 +16,43 @@ public sealed class PrivateDisplay : IDisposable
                 { RedirectStandardError = true, RedirectStandardOutput = true })!;
             var deadline = DateTime.UtcNow.AddSeconds(10);
             while (!server.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}") && DateTime.UtcNow < deadline) Thread.Sleep(50);
-            if (server.HasExited || !File.Exists($"/tmp/.X11-unix/X{n}"))
+            // The socket may be another server's that took the number a moment earlier: ours must own the lock.
+            if (server.HasExited || !File.Exists($"/tmp/.X11-unix/X{n}") || !OwnsLock(n, server))
             {
                 if (!server.HasExited) server.Kill();
+                server.Dispose();
                 continue;
             }
             _server = server;
             Name = $":{n}";
             break;
         }
+        // On a loaded machine the socket can be there a moment before the server answers its first client.
+        var answering = DateTime.UtcNow.AddSeconds(10);
+        while (!XDo("getdisplaygeometry", out _) && DateTime.UtcNow < answering && !_server.HasExited) Thread.Sleep(100);
         XDo("search --maxdepth 0 --name ''", out var root);
         Root = root.Trim().Split('\n')[0];
         if (Root.Length == 0) Root = "0";
     }
 
     public string Name { get; } = "";
+
+    // An X server writes its process id into /tmp/.X{n}-lock once it holds display n.
+    private static bool OwnsLock(int n, Process server)
+    {
+        for (var i = 0; i < 20 && !server.HasExited; i++)
+        {
+            try
+            {
+                if (int.TryParse(File.ReadAllText($"/tmp/.X{n}-lock").Trim(), out var pid)) return pid == server.Id;
+            }
+            catch (IOException)
+            {
+            }
+            Thread.Sleep(50);
+        }
+        return false;
+    }
 
     /// <summary>The root window, to move the focus away from the game.</summary>
     public string Root { get; }

@@ -63,7 +63,7 @@ rssPeak = Math.Max(Math.Max(rssPeak, rssEnd), ProcessMemory.PeakRssKiB());
 Console.WriteLine($"events {r.Events} in {r.Seconds:0.0} s = {r.EventsPerSecond:0} events/s, {r.Frames} frames, {r.Clears} levels cleared, " +
                   $"{r.BoardChecks} board checks at rest, {r.StuckProbes} quiet probes");
 Console.WriteLine("events per screen: " + string.Join(", ", r.EventsPerScreen.Select(p => $"{p.Key} {p.Value}")));
-Console.WriteLine($"managed memory after warm-up {r.ManagedAfterWarmup >> 10} KiB, at end {r.ManagedAtEnd >> 10} KiB; " +
+Console.WriteLine($"managed memory at start {r.ManagedAtStart >> 10} KiB, after warm-up {r.ManagedAfterWarmup >> 10} KiB, at end {r.ManagedAtEnd >> 10} KiB, peak {r.ManagedPeak >> 10} KiB; " +
                   $"RSS start {rssStart} KiB, end {rssEnd} KiB, peak {rssPeak} KiB");
 Console.WriteLine(r.Failure == null ? "exceptions 0, every check held" : $"FAILED: {r.Failure}");
 Console.WriteLine($"replay: dotnet run -c Release --project tools/Soak -- --seed {seed} --events {events}");

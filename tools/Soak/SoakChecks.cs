@@ -44,6 +44,9 @@ public sealed class SoakChecks
     private static readonly string[] RunWideTypeNames =
         ["EventManager", "AudioManager", "HintManager", "SaveNotice", "QVXSDKManager", "AppStateChecker", "PlayerBehaviourRecorder", "DesktopSdkClock"];
 
+    /// <summary>How long the player waits without input before something must act.</summary>
+    public const float QuietSeconds = 10;
+
     private readonly HashSet<(bool Normal, int Id)> _cleared = [];
     private readonly int[] _start = new int[Board.CellCount];
     private GameManager? _gm;
@@ -126,7 +129,9 @@ public sealed class SoakChecks
     public void CheckNotStuck()
     {
         StuckProbes++;
-        host.StepSeconds(10);
+        // Ten seconds of the player's clock, not of game time: at a fast animation speed game time runs thousands
+        // of times faster, and ten seconds of it pass within a frame, halfway through a move.
+        host.Step((int)MathF.Ceiling(QuietSeconds / host.FrameTime));
         AfterEvent();
         var gm = _gm;
         // A panel over the board (the keyboard help, the clear panel) holds swipes: then one of its buttons must act.

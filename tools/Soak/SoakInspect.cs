@@ -15,7 +15,7 @@ public static class SoakInspect
             BeforeProbe = (host, n) =>
             {
                 if (n < at) return true;
-                host.StepSeconds(10);
+                host.Step((int)MathF.Ceiling(SoakChecks.QuietSeconds / host.FrameTime));
                 Describe(host, print);
                 if (host.App.Find("Board") is { } board)
                 {
@@ -45,7 +45,8 @@ public static class SoakInspect
         if (bus?.GetType().GetField("eventDictionary", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)?.GetValue(bus)
             is Dictionary<string, Action[]> map)
             print("listeners: " + string.Join(", ", map.Where(p => p.Value.Length > 0).Select(p => $"{p.Key} {p.Value.Length}")));
-        print($"managed {GC.GetTotalMemory(true) >> 10} KiB, nodes {new SoakChecks(host).NodeCount()}");
+        print($"managed {GC.GetTotalMemory(true) >> 10} KiB, nodes {new SoakChecks(host).NodeCount()}, time scale {app.Time.TimeScale}");
+        print("dialogs showing: " + string.Join(", ", app.FindAll<Zorvel.Game.DesktopSdk.ModalDialog>().Where(d => d.IsShowing).Select(d => d.GetType().Name)));
         if (typeof(Zorvel.Engine.Screens.ScreenManager).GetField("_pending", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)
             ?.GetValue(app.Screens) is System.Collections.IList pending)
             print($"screen loads waiting: {pending.Count}: " + string.Join(", ", pending.Cast<Zorvel.Engine.Screens.ScreenLoad>().Take(10).Select(l => $"{l.ScreenName} allowed {l.AllowActivation} built {l.Progress}")));

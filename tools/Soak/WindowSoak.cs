@@ -11,12 +11,22 @@ public static class WindowSoak
 {
     public sealed record Result(long Events, double Seconds, int ErrorLines, long RssStartKiB, long RssEndKiB, long RssPeakKiB, string? Failure)
     {
+        /// <summary>Quiet probes where an input changed the settled window, and where it never settled (it kept drawing).</summary>
+        public (int Acted, int KeptDrawing) Probes { get; init; }
+
+        /// <summary>Levels the store file called cleared by the end (none may be lost on the way).</summary>
+        public int StoreCleared { get; init; }
+
         public string Summary =>
             $"events {Events} in {Seconds:0.0} s = {(Seconds > 0 ? Events / Seconds : 0):0} events/s; error lines {ErrorLines}; " +
+            $"quiet probes: input acted {Probes.Acted}, kept drawing {Probes.KeptDrawing}; levels cleared in the store {StoreCleared}; " +
             $"RSS start {RssStartKiB} KiB, end {RssEndKiB} KiB, peak {RssPeakKiB} KiB; " + (Failure == null ? "every check held" : $"FAILED: {Failure}");
     }
 
     private const int Batch = 40;
+
+    /// <summary>Events between the quiet probes (ten seconds at most for the window to settle, then an input must change it).</summary>
+    public const int ProbeEvery = 1000;
 
     public static string DefaultProgram()
     {
@@ -53,6 +63,9 @@ public static class WindowSoak
             return p;
         }
         var game = Launch();
+        var look = new WindowLook(display);
+        var storeWatch = new StoreWatch(data);
+        int acted = 0, keptDrawing = 0;
 
         var watch = Stopwatch.StartNew();
         string window;
@@ -83,6 +96,8 @@ public static class WindowSoak
                 if (!display.XDo(cmd.ToString(), out var output) && output.Contains("BadWindow") && !game.WaitForExit(5000))
                     throw new InvalidOperationException($"xdotool: {output.Trim()}");
                 sent += n;
+                // Read between writes or during one, the store is whole: the game replaces the file in one step.
+                storeWatch.Check($"after event {sent}");
                 if (game.HasExited)
                 {
                     // The stream may quit the game as a player does (the quit dialog from the title): exit 0 with
@@ -100,15 +115,30 @@ public static class WindowSoak
                 rssPeak = Math.Max(rssPeak, rssEnd);
                 lock (errors)
                     if (errors.Count > 0) throw new InvalidOperationException($"the game logged an error by event {sent}: {errors[0]}");
+                if (sent % ProbeEvery < Batch && !game.HasExited)
+                {
+                    try
+                    {
+                        if (look.Probe(window, TimeSpan.FromSeconds(10)) == WindowLook.Answer.Acted) acted++;
+                        else keptDrawing++;
+                    }
+                    catch (InvalidOperationException) when (game.WaitForExit(5000) && game.ExitCode == 0)
+                    {
+                        // The probe's own input quit the game as a player would: it is started again after the next batch.
+                        acted++;
+                    }
+                }
                 if (sent % 2000 < Batch)
                 {
                     progress($"{sent} events, {watch.Elapsed.TotalSeconds:0} s, RSS {rssEnd} KiB");
                     if (shots != null) display.Screenshot(Path.Combine(shots, $"window-soak-{sent:D6}.png"));
                 }
             }
-            // Ten seconds of quiet, then the game must still be there and answer.
+            // The game must still be there after the stream, and answer.
             Thread.Sleep(2000);
             if (game.HasExited) throw new InvalidOperationException($"the game exited with code {game.ExitCode} after the last event");
+            if (look.Probe(window, TimeSpan.FromSeconds(10)) == WindowLook.Answer.Acted) acted++;
+            else keptDrawing++;
             rssPeak = Math.Max(rssPeak, ProcessMemory.PeakRssKiB(game.Id));
         }
         catch (Exception e) when (e is InvalidOperationException or IOException)
@@ -127,6 +157,11 @@ public static class WindowSoak
         if (failure == null && bad.Length > 0) failure = $"seed {seed}: the store was set aside as unusable: {bad[0]}";
         if (failure == null)
         {
+            try { storeWatch.Check("after the game was stopped"); }
+            catch (InvalidOperationException e) { failure = $"seed {seed}: {e.Message}"; }
+        }
+        if (failure == null)
+        {
             // The store the game left is one the next start reads whole.
             using var store = new FilePrefStore(data, _ => { });
             if (Directory.GetFiles(data, "prefs.bad-*").Length > 0) failure = $"seed {seed}: the store left behind could not be read";
@@ -136,7 +171,7 @@ public static class WindowSoak
         try { Directory.Delete(data, recursive: true); } catch (IOException) { }
         progress($"the stream quit the game {quits} times; it was started again each time");
         game.Dispose();
-        return new Result(sent, seconds, errorCount, rssStart, rssEnd, rssPeak, failure);
+        return new Result(sent, seconds, errorCount, rssStart, rssEnd, rssPeak, failure) { Probes = (acted, keptDrawing), StoreCleared = storeWatch.Cleared };
     }
 
     // The program's log writes warnings and errors to standard error; a fault caught by the engine is logged with its exception.

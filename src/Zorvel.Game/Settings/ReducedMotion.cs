@@ -1,5 +1,6 @@
 // Reduced motion: the same animator states with their slides and size changes turned into cross-fades.
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Zorvel.Engine.Animation;
 
 namespace Zorvel.Game.Settings;
@@ -13,25 +14,24 @@ namespace Zorvel.Game.Settings;
 /// </summary>
 public static class ReducedMotion
 {
-    private static readonly Dictionary<AnimatorController, AnimatorController> Softened = new(ReferenceEqualityComparer.Instance);
+    // Keyed weakly: screens and panels build a fresh controller each time they are made, so a copy must go when its
+    // original does, or a run with motion reduced keeps one for every panel it ever opened.
+    private static readonly ConditionalWeakTable<AnimatorController, AnimatorController> Softened = new();
 
     /// <summary>The controller to use under the current setting: <paramref name="controller"/> itself unless motion is reduced.</summary>
     public static AnimatorController ForSetting(AnimatorController controller) =>
         Motion.Reduced ? Soften(controller) : controller;
 
-    public static AnimatorController Soften(AnimatorController controller)
+    public static AnimatorController Soften(AnimatorController controller) => Softened.GetValue(controller, Build);
+
+    private static AnimatorController Build(AnimatorController controller)
     {
-        lock (Softened)
+        var soft = new AnimatorController(controller.Name, controller.DefaultState);
+        foreach (var state in controller.States)
         {
-            if (Softened.TryGetValue(controller, out var kept)) return kept;
-            var soft = new AnimatorController(controller.Name, controller.DefaultState);
-            foreach (var state in controller.States)
-            {
-                soft.State(state.Name, state.Clip is { Duration: > 0 } clip ? Fade(clip) : state.Clip, state.Next);
-            }
-            Softened[controller] = soft;
-            return soft;
+            soft.State(state.Name, state.Clip is { Duration: > 0 } clip ? Fade(clip) : state.Clip, state.Next);
         }
+        return soft;
     }
 
     private static AnimationClip Fade(AnimationClip clip)
