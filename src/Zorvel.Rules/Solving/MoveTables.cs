@@ -16,8 +16,9 @@ public sealed class MoveTables
     public const string Letters = "UDLR";
 
     // Line shapes repeat across levels (walls, empty rows); the cache is dropped when it grows past
-    // this many tables (about 64 KB each) so that a long generator run stays within memory.
-    private const int SharedLimit = 4096;
+    // this many tables (32 KB each, so at most 8 MB). A board in play makes new shapes as its relations
+    // clear, so in a long game the cache would otherwise only grow; one level's boards need a few dozen.
+    private const int SharedLimit = 256;
     private static readonly ConcurrentDictionary<(int Direction, int Shape), LineTable> Shared = new();
 
     private readonly FixedCell[] kinds = new FixedCell[36];
@@ -61,6 +62,9 @@ public sealed class MoveTables
             }
         }
     }
+
+    /// <summary>How many line tables the shared cache holds now (it never holds more than its limit).</summary>
+    public static int SharedTables => Shared.Count;
 
     public PackedState Start { get; }
 

@@ -1,0 +1,28 @@
+// The shared line-table cache stays bounded however many different boards are built (a game builds one per position).
+using Zorvel.Rules.Solving;
+
+namespace Zorvel.Rules.Tests.Solver;
+
+public class MoveTablesCacheTests
+{
+    [Fact]
+    public void Many_boards_with_new_line_shapes_never_hold_more_than_256_tables()
+    {
+        // Every board puts walls, stops and holding cells in its own pattern into the top row and the left
+        // column, so each one brings new line shapes.
+        int[] fixedCodes = [0, -10, -13, -9];
+        var most = 0;
+        for (var pattern = 0; pattern < 4096; pattern += 7)
+        {
+            var codes = new int[36];
+            for (var k = 0; k < 6; k++)
+            {
+                codes[k] = fixedCodes[(pattern >> (2 * k)) & 3];
+                codes[k * 6] = fixedCodes[(pattern >> (2 * (5 - k))) & 3];
+            }
+            _ = new MoveTables(codes);
+            most = Math.Max(most, MoveTables.SharedTables);
+        }
+        Assert.InRange(most, 1, 256);
+    }
+}
