@@ -11,11 +11,8 @@ n=$((100 + RANDOM % 800)); while [ -e "/tmp/.X$n-lock" ]; do n=$((n + 1)); done
 display=:$n
 dotnet build src/Zorvel.Desktop -c Release -v q -nologo >/dev/null
 python3 tools/shots/seed-prefs.py "$data" half
-Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
-xvfb=$!
-export DISPLAY=$display
+. tools/shots/virtual-display.sh
 trap 'kill $xvfb 2>/dev/null || true; rm -rf "$data"' EXIT
-for _ in $(seq 50); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
 dotnet src/Zorvel.Desktop/bin/Release/net10.0/zorvel.dll --screen LevelList --data-dir "$data" --measure --frames "$frames" &
 game=$!
 win=$(xdotool search --sync --name Zorvel | head -1)

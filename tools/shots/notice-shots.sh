@@ -11,10 +11,7 @@ mkdir -p "$out"
 display=:$((50 + RANDOM % 40))
 
 dotnet build src/Zorvel.Desktop -v q -nologo >/dev/null
-Xvfb "$display" -screen 0 1280x1024x24 >/dev/null 2>&1 &
-xvfb=$!
-export DISPLAY=$display
-for _ in $(seq 50); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
+. tools/shots/virtual-display.sh
 game=
 datas=()
 trap 'kill $game $xvfb 2>/dev/null || true; rm -rf "${datas[@]}"' EXIT

@@ -12,10 +12,7 @@ display=:$((50 + RANDOM % 40))
 exe=src/Zorvel.Desktop/bin/Debug/net10.0/zorvel.dll
 
 dotnet build src/Zorvel.Desktop -v q -nologo >/dev/null
-Xvfb "$display" -screen 0 1280x1024x24 >/dev/null 2>&1 &
-xvfb=$!
-export DISPLAY=$display
-for _ in $(seq 100); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
+. tools/shots/virtual-display.sh
 game=
 trap 'kill $game $xvfb 2>/dev/null || true; rm -rf "$data"' EXIT
 
