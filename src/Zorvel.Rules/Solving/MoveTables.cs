@@ -16,8 +16,8 @@ public sealed class MoveTables
     public const string Letters = "UDLR";
 
     // Line shapes repeat across levels (walls, empty rows); the cache is dropped when it grows past
-    // this many tables (32 KB each, so at most 8 MB). A board in play makes new shapes as its relations
-    // clear, so in a long game the cache would otherwise only grow; one level's boards need a few dozen.
+    // this many tables (32 KB each, so at most 8 MB). A game that visits many levels would otherwise keep
+    // the tables of every level it ever solved; one level needs at most 24.
     private const int SharedLimit = 256;
     private static readonly ConcurrentDictionary<(int Direction, int Shape), LineTable> Shared = new();
 

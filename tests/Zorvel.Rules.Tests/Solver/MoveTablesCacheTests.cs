@@ -1,4 +1,4 @@
-// The shared line-table cache stays bounded however many different boards are built (a game builds one per position).
+// The shared line-table cache stays bounded however many different boards are built (a long game solves many levels).
 using Zorvel.Rules.Solving;
 
 namespace Zorvel.Rules.Tests.Solver;
