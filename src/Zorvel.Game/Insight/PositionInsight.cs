@@ -104,6 +104,8 @@ public sealed class PositionInsight : IDisposable
 
     private void Work()
     {
+        // A game keeps this thread for its whole run: a large search's arrays are not worth keeping for the next one.
+        Solver.KeepOnlySmallSearchesOnThisThread();
         while (true)
         {
             wake.WaitOne();

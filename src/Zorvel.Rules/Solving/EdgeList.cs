@@ -7,8 +7,8 @@ internal sealed class EdgeList
 {
     private const int InitialCapacity = 1024;
 
-    /// <summary>Arrays up to this many edges are kept on reset (8 MB for the pair).</summary>
-    private const int KeptCapacity = 1 << 20;
+    /// <summary>Arrays up to this many edges are kept on reset (8 MB for the pair by default), as many as the thread's state table keeps slots.</summary>
+    private static int KeptCapacity => 1 << StateTable.KeptBits;
 
     public int[] Child = new int[InitialCapacity];
     public int[] ParentMove = new int[InitialCapacity];

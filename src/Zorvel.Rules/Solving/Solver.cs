@@ -10,6 +10,12 @@ namespace Zorvel.Rules.Solving;
 /// </summary>
 public static class Solver
 {
+    /// <summary>
+    /// From now on, this thread keeps only a small search's arrays for its next search (about 1.5 MB instead of
+    /// about 24 MB): for a thread that solves now and then beside a game, not thousands of boards in a row.
+    /// </summary>
+    public static void KeepOnlySmallSearchesOnThisThread() => StateTable.KeptBits = 16;
+
     // How many states are expanded between two looks at the cancellation token.
     private const int CancelCheckMask = 1023;
 

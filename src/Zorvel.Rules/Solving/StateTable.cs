@@ -21,7 +21,16 @@ internal sealed class StateTable
     private const int InitialBits = 12;
 
     /// <summary>Slot arrays up to this size (4 MB) and state arrays of up to half as many are kept on reset.</summary>
-    public const int KeptBits = 20;
+    public const int DefaultKeptBits = 20;
+
+    [ThreadStatic] private static int threadKeptBits;
+
+    /// <summary>What a reset on this thread keeps: <see cref="DefaultKeptBits"/> unless the thread asked for less.</summary>
+    public static int KeptBits
+    {
+        get => threadKeptBits == 0 ? DefaultKeptBits : threadKeptBits;
+        set => threadKeptBits = Math.Clamp(value, InitialBits, DefaultKeptBits);
+    }
 
     private readonly int[]?[] spare = new int[]?[32];
     private PackedState[] states = new PackedState[1 << (InitialBits - 1)];
@@ -29,6 +38,10 @@ internal sealed class StateTable
     private int mask = (1 << InitialBits) - 1;
 
     public int Count { get; private set; }
+
+    /// <summary>The bytes of the arrays this table holds now, spares included.</summary>
+    internal long HeldBytes =>
+        (long)states.Length * Unsafe.SizeOf<PackedState>() + 4L * slots.Length + spare.Sum(a => 4L * (a?.Length ?? 0));
 
     public PackedState this[int index] => states[index];
 
