@@ -10,7 +10,7 @@ using Zorvel.Game.Screens;
 
 namespace Zorvel.Game.Tests;
 
-public sealed class SdkRig : IDisposable
+public sealed class SdkRig : HeadlessRig, IDisposable
 {
     public SdkRig(DesktopSdkSettings? settings = null, Action<SdkRig>? beforeInstall = null, string? folder = null, bool gameScreens = false)
     {
@@ -53,8 +53,7 @@ public sealed class SdkRig : IDisposable
     });
 
     public string Folder { get; }
-    public HeadlessHost Host { get; }
-    public App App => Host.App;
+    public override HeadlessHost Host { get; }
     public DesktopPublisherSdk Sdk { get; }
     public DesktopNativeBridge Bridge { get; }
     public List<string> BridgeLog { get; } = [];
@@ -62,37 +61,6 @@ public sealed class SdkRig : IDisposable
     public TableLocalization Localization { get; } = new();
     public RecordingUrlOpener Urls { get; } = new();
     public RecordingAudioOutput Audio { get; }
-
-    /// <summary>How often each event was raised on the bus since the rig started listening for it.</summary>
-    public Dictionary<string, int> Raised { get; } = [];
-
-    public void Count(params string[] events)
-    {
-        foreach (var name in events)
-        {
-            Raised[name] = 0;
-            EventManager.StartListening(name, () => Raised[name]++);
-        }
-    }
-
-    public int Times(string name) => Raised.GetValueOrDefault(name);
-
-    /// <summary>
-    /// Gift points handed to the game: waiting in <see cref="PublicInfo.GiftHints"/>, or already added to the
-    /// stored balance where the hint grants run. Steps a few frames first, for a grant that runs as a sequence.
-    /// </summary>
-    public int Credited()
-    {
-        Host.Step(3);
-        return PublicInfo.GiftHints + App.Services.Prefs.GetInt("PlayerHintPoints", 0);
-    }
-
-    /// <summary>Posts an SDK answer and steps a frame, so it is delivered.</summary>
-    public void Answer(string method, string argument)
-    {
-        App.NativeMessages.Post(QVXSDKCallback.NodeName, method, argument);
-        Host.Step();
-    }
 
     public IEnumerable<string> Calls => Bridge.Calls.Select(c => c.Method);
 

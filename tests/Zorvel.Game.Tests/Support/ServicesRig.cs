@@ -7,7 +7,7 @@ using Zorvel.Game.Screens;
 
 namespace Zorvel.Game.Tests;
 
-public sealed class ServicesRig
+public sealed class ServicesRig : HeadlessRig
 {
     public ServicesRig()
     {
@@ -18,38 +18,8 @@ public sealed class ServicesRig
         Host.Step();
     }
 
-    public HeadlessHost Host { get; }
-    public App App => Host.App;
+    public override HeadlessHost Host { get; }
     public RecordingNativeBridge Bridge => Host.Bridge!;
-    public Dictionary<string, int> Raised { get; } = [];
-
-    public void Count(params string[] events)
-    {
-        foreach (var name in events)
-        {
-            Raised[name] = 0;
-            EventManager.StartListening(name, () => Raised[name]++);
-        }
-    }
-
-    public int Times(string name) => Raised.GetValueOrDefault(name);
-
-    /// <summary>
-    /// Gift points handed to the game: waiting in <see cref="PublicInfo.GiftHints"/>, or already added to the
-    /// stored balance where the hint grants run. Steps a few frames first, for a grant that runs as a sequence.
-    /// </summary>
-    public int Credited()
-    {
-        Host.Step(3);
-        return PublicInfo.GiftHints + App.Services.Prefs.GetInt("PlayerHintPoints", 0);
-    }
-
-    public void Answer(string method, string argument)
-    {
-        App.NativeMessages.Post(QVXSDKCallback.NodeName, method, argument);
-        Host.Step();
-    }
-
     public string[] Calls() => [.. Bridge.Calls.Select(c => c.Method)];
 
     public int LogCount(string fragment) => App.Log.Lines.Count(l => l.Text.Contains(fragment, StringComparison.Ordinal));
