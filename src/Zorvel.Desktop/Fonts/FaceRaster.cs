@@ -42,32 +42,41 @@ internal sealed unsafe class FaceRaster : IDisposable
             glyphs = Raylib.LoadFontData(d, data.Length, size, cps, codepoints.Length, FontType.Default);
         if (glyphs == null) return null;
 
-        Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
+        var atlas = Pack(glyphs, codepoints.Length, out var recs);
         for (var i = 0; i < codepoints.Length; i++)
         {
             Raylib.UnloadImage(glyphs[i].Image);
             glyphs[i].Image = default;
         }
-        if (atlas.Data == null || recs == null)
+        if (atlas.Data == null)
         {
             Raylib.UnloadFontData(glyphs, codepoints.Length);
             if (recs != null) Raylib.MemFree(recs);
             return null;
         }
-        if (atlas.Format == PixelFormat.UncompressedGrayAlpha) AddMipmaps(ref atlas);
         return new FaceRaster(glyphs, recs, atlas, codepoints.Length, size);
     }
 
     /// <summary>
-    /// Appends the atlas's whole mipmap chain, each level the 2×2 average of the one above, as the graphics
-    /// driver's own mipmap generation makes it: done here, it costs the window's thread nothing (in a
-    /// software renderer that generation of a large atlas is the slowest step of start-up).
+    /// Lays the glyph pictures out (<see cref="AtlasPacker"/>) in a gray-and-alpha atlas, white with the glyphs
+    /// as its alpha as raylib makes it, and appends the atlas's whole mipmap chain in the same buffer. Making
+    /// the mipmaps here costs the window's thread nothing (in a software renderer the driver's own mipmap
+    /// generation of a large atlas is the slowest step of start-up). The rectangles are each glyph's picture,
+    /// padding excluded, as raylib's drawing expects.
     /// </summary>
-    private static void AddMipmaps(ref Image atlas)
+    private static Image Pack(GlyphInfo* glyphs, int count, out Rectangle* recs)
     {
+        var sizes = new (int Width, int Height)[count];
+        for (var i = 0; i < count; i++)
+        {
+            if (glyphs[i].Image.Data != null && glyphs[i].Image.Format != PixelFormat.UncompressedGrayscale)
+                Raylib.ImageFormat(ref glyphs[i].Image, PixelFormat.UncompressedGrayscale);
+            sizes[i] = glyphs[i].Image.Data == null ? (0, 0) : (glyphs[i].Image.Width, glyphs[i].Image.Height);
+        }
+        var (w, h, places) = AtlasPacker.Pack(sizes, GlyphPadding);
+
         const int bpp = 2; // gray and alpha, a byte each
-        int w = atlas.Width, h = atlas.Height, levels = 1;
+        int levels = 1;
         long total = (long)w * h * bpp;
         for (int lw = w, lh = h; lw > 1 || lh > 1; levels++)
         {
@@ -75,10 +84,34 @@ internal sealed unsafe class FaceRaster : IDisposable
             lh = Math.Max(1, lh / 2);
             total += (long)lw * lh * bpp;
         }
+        recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
         var data = (byte*)Raylib.MemAlloc((uint)total);
-        if (data == null) return;
+        if (data == null || recs == null)
+        {
+            if (data != null) Raylib.MemFree(data);
+            return default;
+        }
+
+        // The buffer comes zeroed: every pixel transparent; the gray byte is white throughout.
+        for (long p = 0; p < (long)w * h; p++) data[p * bpp] = 255;
+        for (var i = 0; i < count; i++)
+        {
+            var (gw, gh) = sizes[i];
+            var (x, y) = (places[i].X, places[i].Y);
+            recs[i] = new Rectangle(x, y, gw, gh);
+            var from = (byte*)glyphs[i].Image.Data;
+            for (var row = 0; row < gh; row++)
+            for (var col = 0; col < gw; col++)
+                data[((long)(y + row) * w + x + col) * bpp + 1] = from[row * gw + col];
+        }
+        FillMipmaps(data, w, h, levels, bpp);
+        return new Image { Data = data, Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedGrayAlpha };
+    }
+
+    /// <summary>Fills levels 1 and on after level 0 in <paramref name="data"/>, each the 2×2 average of the one above, as the graphics driver's own mipmap generation makes it.</summary>
+    private static void FillMipmaps(byte* data, int w, int h, int levels, int bpp)
+    {
         var from = data;
-        Buffer.MemoryCopy(atlas.Data, data, total, (long)w * h * bpp);
         for (var level = 1; level < levels; level++)
         {
             int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
@@ -101,10 +134,13 @@ internal sealed unsafe class FaceRaster : IDisposable
             w = nw;
             h = nh;
         }
-        Raylib.MemFree(atlas.Data);
-        atlas.Data = data;
-        atlas.Mipmaps = levels;
     }
+
+    /// <summary>The packed atlas with its mipmaps, until <see cref="Upload"/> (for tests).</summary>
+    internal Image Atlas => _atlas;
+
+    /// <summary>Where glyph <paramref name="index"/>'s picture lies in the atlas, padding excluded.</summary>
+    internal Rectangle Place(int index) => _recs[index];
 
     /// <summary>Makes the face's texture (window thread only) and hands the glyphs over to the returned font, which owns them from then on.</summary>
     public Font Upload()
