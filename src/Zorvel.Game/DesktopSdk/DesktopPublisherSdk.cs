@@ -202,17 +202,27 @@ public sealed class DesktopPublisherSdk
     {
         var (points, phrase) = Check(code);
         var message = app.Services.Localization.Get(phrase, points);
-        var answer = JsonSerializer.Serialize(new Dictionary<string, object>
-        {
-            ["propNumber"] = points,
-            ["msg"] = message,
-            ["propType"] = "hint",
-        });
+        var answer = GiftAnswer(points, message);
         if (phrase != "SdkGiftEmpty")
         {
             Post("OnGetGiftInfo", answer);
         }
         return (message, points > 0);
+    }
+
+    /// <summary>The gift's answer to the game: {"propNumber":N,"msg":"…","propType":"hint"}.</summary>
+    private static string GiftAnswer(int points, string message)
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("propNumber", points);
+            json.WriteString("msg", message);
+            json.WriteString("propType", "hint");
+            json.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
     /// <summary>The points a code is worth now (0 when none) and the phrase that tells the player so.</summary>

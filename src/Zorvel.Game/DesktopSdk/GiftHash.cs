@@ -1,6 +1,6 @@
 // The salted hash a gift code is known by: codes are compared by hash, so the settings never hold one in clear text.
-using System.Security.Cryptography;
 using System.Text;
+using Zorvel.Engine.Services.Hashing;
 
 namespace Zorvel.Game.DesktopSdk;
 
@@ -14,7 +14,7 @@ public static class GiftHash
 
     /// <summary>Lower-case hex SHA-256 of the UTF-8 text <c>salt + ":" + Normalize(code)</c>.</summary>
     public static string Of(string salt, string code) =>
-        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(salt + ":" + Normalize(code))));
+        Convert.ToHexStringLower(Sha256.HashData(Encoding.UTF8.GetBytes(salt + ":" + Normalize(code))));
 
     public static bool IsHash(string? text) =>
         text is { Length: 64 } && text.All(c => c is >= '0' and <= '9' or >= 'a' and <= 'f');

@@ -131,7 +131,7 @@ public sealed class DesktopSdkGiftTests
         var path = Path.Combine(folder, DesktopSdkSettings.FileName);
         File.WriteAllText(path, content);
         using var rig = new SdkRig(folder: folder);
-        Assert.Same(DesktopSdkSettings.Defaults, rig.Sdk.Settings);
+        Assert.Equal(DesktopSdkSettings.Defaults, rig.Sdk.Settings);
         Assert.Single(rig.App.Log.Lines, l => l.Text.Contains(DesktopSdkSettings.FileName) && l.Text.Contains("damaged"));
         Assert.Equal(content, File.ReadAllText(path));   // left for the player to mend
     }

@@ -36,9 +36,11 @@ public static class DurableFile
         DirectorySync.Flush(folder);
     }
 
-    /// <summary>A temporary name beside <paramref name="path"/>: "&lt;name&gt;.&lt;random&gt;.tmp".</summary>
-    public static string NewTempPath(string path) =>
-        $"{path}.{Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8))}.tmp";
+    /// <summary>
+    /// A temporary name beside <paramref name="path"/>: "&lt;name&gt;.&lt;random&gt;.tmp". The random part comes from
+    /// a new GUID (the system's secure random bytes), not the cryptography library, which would load OpenSSL.
+    /// </summary>
+    public static string NewTempPath(string path) => $"{path}.{Guid.NewGuid().ToString("N")[..16]}.tmp";
 
     private static void MoveOver(string source, string target)
     {

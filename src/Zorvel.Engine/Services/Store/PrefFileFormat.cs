@@ -1,7 +1,7 @@
 // Reads and writes the preference file: a version header, one key=value per line, and a checksum line.
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
+using Zorvel.Engine.Services.Hashing;
 
 namespace Zorvel.Engine.Services.Store;
 
@@ -180,7 +180,7 @@ public static class PrefFileFormat
     }
 
     private static string Checksum(ReadOnlySpan<byte> body) =>
-        Convert.ToHexStringLower(SHA256.HashData(body).AsSpan(0, 8));
+        Convert.ToHexStringLower(Sha256.HashData(body).AsSpan(0, 8));
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 }

@@ -1,5 +1,4 @@
 // The addresses the title screen opens: the store listing and the social page (an app deep link with a web fallback).
-using System.Text.RegularExpressions;
 
 namespace Zorvel.Game.Screens;
 
@@ -7,7 +6,7 @@ namespace Zorvel.Game.Screens;
 /// Read from the links file (<c>key = value</c> lines, <c>#</c> comments). A value that is missing or does
 /// not pass the checks keeps its default and is reported, so a bad edit never opens a wrong address.
 /// </summary>
-public sealed partial record LinkSettings(string StoreListing, string SocialPageId, string SocialWebPrefix, string SocialAppPrefix)
+public sealed record LinkSettings(string StoreListing, string SocialPageId, string SocialWebPrefix, string SocialAppPrefix)
 {
     public const string FileName = "links.txt";
 
@@ -58,7 +57,7 @@ public sealed partial record LinkSettings(string StoreListing, string SocialPage
                     if (why is null) result = result with { StoreListing = value };
                     break;
                 case "social_page_id":
-                    why = PageId().IsMatch(value) ? null : "the page id may hold only letters, digits, '.', '_' and '-'";
+                    why = IsPageId(value) ? null : "the page id may hold only letters, digits, '.', '_' and '-'";
                     if (why is null) result = result with { SocialPageId = value };
                     break;
                 case "social_web_prefix":
@@ -110,6 +109,7 @@ public sealed partial record LinkSettings(string StoreListing, string SocialPage
         return uri.Scheme is "file" or "javascript" or "data" or "http" or "https" ? $"\"{uri.Scheme}\" is not an app deep-link scheme" : null;
     }
 
-    [GeneratedRegex("^[A-Za-z0-9._-]{1,100}$")]
-    private static partial Regex PageId();
+    /// <summary>1 to 100 of A–Z, a–z, 0–9, '.', '_' and '-'.</summary>
+    private static bool IsPageId(string value) =>
+        value.Length is >= 1 and <= 100 && value.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '_' or '-');
 }
