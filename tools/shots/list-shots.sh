@@ -17,11 +17,7 @@ export DISPLAY=$display
 xvfb=
 # Each language gets a fresh X server: the live part needs its game window to be the only one that ever had the focus.
 start_x() {
-    Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
-    xvfb=$!
-    # A loaded machine can take seconds to bring the server up.
-    for _ in $(seq 100); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
-    kill -0 $xvfb 2>/dev/null || { echo "Xvfb could not start on $display" >&2; exit 1; }
+    . tools/shots/virtual-display.sh
 }
 trap 'kill $xvfb 2>/dev/null || true; rm -rf "$work"' EXIT
 

@@ -12,14 +12,11 @@ seconds=${1:-60}
 dotnet publish src/Zorvel.Desktop -c Release -v q -nologo >/dev/null
 program=$(ls -d src/Zorvel.Desktop/bin/Release/net10.0/*/publish | head -1)/zorvel
 display=:$((50 + RANDOM % 40))
-Xvfb "$display" -screen 0 1280x1024x24 >/dev/null 2>&1 &
-xvfb=$!
-export DISPLAY=$display
+. tools/shots/virtual-display.sh
 game=
 data=
 out=$(mktemp)
 trap 'kill $game $xvfb 2>/dev/null || true; rm -rf "$data" "$out"' EXIT
-for _ in $(seq 50); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
 fail() { echo "measure-idle-cpu: $*" >&2; exit 1; }
 ticks() { awk '{print $14 + $15}' "/proc/$1/stat"; }
 hz=$(getconf CLK_TCK)

@@ -12,12 +12,9 @@ display=:$((50 + RANDOM % 40))
 # The shipped build (ReadyToRun), so first-time code paths are not timed with the JIT compiling them.
 dotnet publish src/Zorvel.Desktop -c Release -v q -nologo >/dev/null
 program=$(ls -d src/Zorvel.Desktop/bin/Release/net10.0/*/publish | head -1)/zorvel
-Xvfb "$display" -screen 0 1280x1024x24 >/dev/null 2>&1 &
-xvfb=$!
-export DISPLAY=$display
+. tools/shots/virtual-display.sh
 game=
 trap 'kill $game $xvfb 2>/dev/null || true; rm -rf "$data" "$out"' EXIT
-for _ in $(seq 50); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
 "$program" --screen Main --data-dir "$data" --measure >"$out" 2>/dev/null &
 game=$!
 win=$(xdotool search --sync --name Zorvel | head -1)

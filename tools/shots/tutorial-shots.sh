@@ -16,10 +16,8 @@ display=:$((50 + RANDOM % 40))
 
 dotnet build src/Zorvel.Desktop -v q -nologo >/dev/null
 w=${size%x*}; h=${size#*x}
-Xvfb "$display" -screen 0 $((w + 200))x$((h + 200))x24 >/dev/null 2>&1 &
-xvfb=$!
-export DISPLAY=$display
-for _ in $(seq 50); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
+screen=$((w + 200))x$((h + 200))x24
+. tools/shots/virtual-display.sh
 dotnet src/Zorvel.Desktop/bin/Debug/net10.0/zorvel.dll --data-dir "$data" --lang "$lang" --size "$size" --screen Tutorial \
     >"$out/game.log" 2>&1 &
 game=$!
