@@ -165,6 +165,7 @@ app.TextMeasurer = fonts;
 localization.LanguageChanged += fonts.LanguageChanged;
 
 if (int.TryParse(Environment.GetEnvironmentVariable(DesktopHost.FailAtFrameVariable), out var failAt)) host.FailAtFrame = failAt;
+host.WarmUpBlur = (BlurRamp.BlurSize, BlurRamp.Downsample);
 try
 {
     app.Screens.Load(start);

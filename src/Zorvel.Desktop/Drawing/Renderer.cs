@@ -46,6 +46,29 @@ internal sealed class Renderer : IDisposable
         return _whole.Update(list.Commands, null, setting);
     }
 
+    /// <summary>
+    /// Does once, on a frame whose picture does not change, what the first blurred pop-up would do: the scene
+    /// drawn into the blur's picture and blurred. The software renderer compiles a variant of its shaders the
+    /// first time it meets each new way of drawing (into a picture, through the blur shader), which made the
+    /// first pop-up's first frame take 40 to 200 ms; here that falls on a frame where nothing moves.
+    /// </summary>
+    public void WarmUpBlur(Viewport vp, float blurSize, int downsample)
+    {
+        if (!_blur.IsReady || _app.Render.Blur != null) return;
+        var scene = _blur.Scene((int)vp.Width, (int)vp.Height);
+        Raylib.BeginTextureMode(scene);
+        Raylib.ClearBackground(_app.Render.Background.ToRaylib());
+        var local = vp with { X = 0, Y = 0 };
+        foreach (ref readonly var c in _app.Render.Commands)
+            if (c.Layer == DrawLayer.Camera) DrawCommand(c, local);
+        EndClip();
+        Raylib.EndTextureMode();
+        _blur.Blur(blurSize, downsample, sceneChanged: true);
+        // The next real blur draws its own scene and blurs it again.
+        _camera.Clear();
+        _blurredSize = -1;
+    }
+
     /// <summary>Forgets the last picture, so the next <see cref="HasChanged"/> is true (the window lost its contents).</summary>
     public void Invalidate() => _whole.Clear();
 

@@ -42,6 +42,12 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The environment variable that makes the loop throw at a frame, so tests can check the crash path.</summary>
     public const string FailAtFrameVariable = "ZORVEL_FAIL_AT_FRAME";
 
+    /// <summary>
+    /// The blur a pop-up uses (its size and downsampling), done once on the first frame that has nothing new
+    /// to draw, so that the first pop-up does not wait for the renderer to prepare it; null for never.
+    /// </summary>
+    public (float BlurSize, int Downsample)? WarmUpBlur { get; set; }
+
     /// <summary>The frame (counted from 1) at which the loop throws <see cref="DeliberateFault"/>; 0 for never.</summary>
     public int FailAtFrame { get; set; }
 
@@ -123,6 +129,7 @@ public sealed class DesktopHost : IDisposable
         var update = new FrameStats(_options.Frames ?? 1024);
         var whole = new FrameStats(_options.Frames ?? 1024);
         var bytes = new FrameStats(_options.Frames ?? 1024);
+        var slowest = new SlowFrames(_options.Measure ? 3 : 0);
         var warmup = Math.Min(30, (_options.Frames ?? 60) / 2);
         Zorvel.Engine.Geometry.Rect lastViewport = default;
         var shownTitle = "";
@@ -170,6 +177,11 @@ public sealed class DesktopHost : IDisposable
 
             var last = _options.Frames is { } n && frames + 1 >= n;
             var draw = fixedStep || renderer.HasChanged(vp);
+            if (!draw && WarmUpBlur is { } warm)
+            {
+                renderer.WarmUpBlur(vp, warm.BlurSize, warm.Downsample);
+                WarmUpBlur = null;
+            }
             if (draw)
             {
                 Raylib.BeginDrawing();
@@ -207,6 +219,8 @@ public sealed class DesktopHost : IDisposable
                 update.Add(Stopwatch.GetElapsedTime(t0, tUpdate).TotalMilliseconds);
                 whole.Add(Stopwatch.GetElapsedTime(t0, t2).TotalMilliseconds);
                 bytes.Add(a1 - a0);
+                slowest.Offer(frames, Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds, Stopwatch.GetElapsedTime(t0, tUpdate).TotalMilliseconds,
+                    draw, () => app.Title);
             }
             if (last) break;
             if (!fixedStep) pacer.WaitForNextFrame(app.Time.TargetFrameRate, draw);
@@ -222,6 +236,7 @@ public sealed class DesktopHost : IDisposable
             Console.WriteLine($"frames measured: {work.Count} (after {warmup} warm-up frames) at {lastViewport.Width}x{lastViewport.Height}; drawn {drawn} of {frames}");
             Console.WriteLine($"update+draw per frame: median {work.Median:0.000} ms, p99 {work.P99:0.000} ms, max {work.Max:0.000} ms");
             Console.WriteLine($"  of which engine update and draw list: median {update.Median:0.000} ms, p99 {update.P99:0.000} ms");
+            Console.WriteLine($"  slowest: {slowest}");
             Console.WriteLine($"  drawn frames only ({drawnWork.Count}): median {drawnWork.Median:0.000} ms, p99 {drawnWork.P99:0.000} ms");
             Console.WriteLine($"whole frame incl. present: median {whole.Median:0.000} ms, p99 {whole.P99:0.000} ms");
             Console.WriteLine($"managed bytes allocated per frame: median {bytes.Median:0}, max {bytes.Max:0}, total {bytes.Sum:0}");
