@@ -1,10 +1,14 @@
 // Measures level play headless: frame update time while levels 1-5 are played by drags, managed bytes allocated
-// per move and per clear once warmed up, and per idle frame; then the level list. Usage: game-bench [ROUNDS]
+// per move and per clear once warmed up, and per idle frame; then the level list.
+// Usage: game-bench [ROUNDS] [--counting-sdk]
 using System.Diagnostics;
 using System.Numerics;
 using Zorvel.Engine.Hosting;
 using Zorvel.Engine.Hosting.Headless;
+using Zorvel.Engine.Services;
 using Zorvel.Engine.Services.Audio;
+using Zorvel.Engine.Services.Native;
+using Zorvel.Game.DesktopSdk;
 using Zorvel.Engine.Services.Store;
 using Zorvel.Game.Content;
 using Zorvel.Game.Play;
@@ -16,10 +20,23 @@ var rounds = args.Length > 0 && int.TryParse(args[0], out var r) && r > 1 ? r : 
 (int Level, string Moves)[] plays = [(1, "RU"), (2, "URDL"), (3, "ULULDL"), (4, "LDRD"), (5, "URLU")];
 
 ColdStart.Reset();
-// Silent audio: the test host's recording output keeps every sound played, which is not what a player's game allocates.
+// Silent audio, and the desktop publisher SDK the shipped game runs with (its bridge keeps each call for the
+// debug log; its analytics write to a scratch folder), without its ad and rating dialogs, which would stop the play. With
+// --counting-sdk, a stand-in that only counts the calls instead: the game's own allocations alone.
+var countingSdk = args.Contains("--counting-sdk");
+var counting = new CountingBridge();
+var sdkFolder = Directory.CreateTempSubdirectory("game-bench-").FullName;
+var desktopBridge = new DesktopNativeBridge(new NativeMessageQueue(), _ => { });
+INativeBridge bridge = countingSdk ? counting : desktopBridge;
 var host = new HeadlessHost(1080, 1920, new AppServices(new MemoryPrefStore(), new TableLocalization(), new SilentAudioOutput(),
-    new RecordingUrlOpener(), new RecordingNativeBridge())) { FrameTime = 1f / 60f };
+    new RecordingUrlOpener(), bridge)) { FrameTime = 1f / 60f };
 host.App.ThrowOnError = true;
+if (!countingSdk)
+{
+    desktopBridge.Trace = host.App.Log.Info;
+    DesktopPublisherSdk.Attach(host.App, desktopBridge, sdkFolder, DesktopSdkSettings.Defaults with { InterstitialAvailable = false, SplashAvailable = false, CrossPromotionAvailable = false, RatingOffered = false });
+}
+int SdkCalls() => countingSdk ? counting.Calls : desktopBridge.Calls.Count;
 RunWideServices.Start(host.App, new RunWideSettings { Sounds = GameSoundList.Create });
 host.Register(new MainScreen());
 Level.level.Id = 1;
@@ -27,6 +44,7 @@ host.Load(MainScreen.ScreenName);
 var frameTimes = new List<double>(100_000);
 var moveBytes = new List<long>();
 var clearBytes = new List<long>();
+var clearCalls = new List<int>();
 // Found once (and again only after a screen load), so the measuring loop itself allocates nothing per frame.
 GameManager? gm = null;
 GameManager Gm() => gm is { IsDestroyed: false } ? gm : gm = host.App.FindFirst<GameManager>()!;
@@ -55,6 +73,7 @@ for (var round = 0; round < rounds; round++)
         {
             var m = moves[k];
             var d = SwipeDrag.Offset(m);
+            var callsBefore = SdkCalls(); // (the desktop bridge's count copies its history: read outside the measured span)
             var before = GC.GetAllocatedBytesForCurrentThread();
             host.Input.MoveMouse(centre);
             host.Input.PressPrimary();
@@ -68,6 +87,7 @@ for (var round = 0; round < rounds; round++)
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             if (round == 0) continue; // the first round warms the pools and the code up
             (clears ? clearBytes : moveBytes).Add(bytes);
+            if (clears) clearCalls.Add(SdkCalls() - callsBefore);
         }
     }
 }
@@ -88,7 +108,8 @@ static long Median(List<long> xs) { var s = xs.Order().ToList(); return s.Count 
 Console.WriteLine($"played frames: {frameTimes.Count} ({rounds} rounds of levels 1-5)");
 Console.WriteLine($"update per frame (headless, no drawing): median {Q(0.5):0.000} ms, p99 {Q(0.99):0.000} ms, max {frameTimes[^1]:0.000} ms");
 Console.WriteLine($"managed bytes per move after the first round: median {Median(moveBytes)}, max {moveBytes.Max()}, over {moveBytes.Count} moves");
-Console.WriteLine($"managed bytes per clear (the clearing move to the clear panel) after the first round: median {Median(clearBytes)}, max {clearBytes.Max()}, over {clearBytes.Count} clears");
+Console.WriteLine($"managed bytes per clear (the clearing move to the clear panel) after the first round: median {Median(clearBytes)}, max {clearBytes.Max()}, over {clearBytes.Count} clears, {clearCalls.Order().ElementAt(clearCalls.Count / 2)} SDK calls each (median)");
 Console.WriteLine($"idle: {idleBytes} managed bytes over {idleFrames} frames = {idleBytes / (double)idleFrames:0.##} bytes per frame");
 
 ListBench.Run(rounds);
+Directory.Delete(sdkFolder, recursive: true);

@@ -4,7 +4,7 @@ namespace Zorvel.Engine.Hosting;
 public sealed class DebugLog
 {
     private const int Keep = 1000;
-    private readonly Queue<LogLine> _lines = new();
+    private readonly Queue<LogLine> _lines = new(Keep); // room made at once: a long run adds lines without growing it
     private readonly HashSet<string> _onceKeys = [];
     private readonly Func<int> _frame;
 

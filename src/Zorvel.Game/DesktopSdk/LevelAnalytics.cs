@@ -1,5 +1,5 @@
 // Level analytics kept on this machine: one JSON line per level started, finished or failed.
-using System.Text;
+using System.Buffers;
 using System.Text.Json;
 
 namespace Zorvel.Game.DesktopSdk;
@@ -14,6 +14,9 @@ public sealed class LevelAnalytics(string folder, bool enabled, Action<string> l
 
     private readonly Func<DateTimeOffset> now = clock ?? (() => DateTimeOffset.UtcNow);
     private bool failedOnce;
+    private bool folderMade;
+    private readonly ArrayBufferWriter<byte> line = new(128);
+    private Utf8JsonWriter? json;
 
     public string FilePath { get; } = Path.Combine(folder, FileName);
 
@@ -28,21 +31,29 @@ public sealed class LevelAnalytics(string folder, bool enabled, Action<string> l
             log($"sdk: {eventName} with a level number that is not one: \"{Native.SdkMessage.Shorten(levelNumber)}\"");
             return;
         }
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer))
-        {
-            json.WriteStartObject();
-            json.WriteString("time", now().UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture));
-            json.WriteString("event", eventName);
-            json.WriteNumber("level", level);
-            json.WriteEndObject();
-        }
-        buffer.WriteByte((byte)'\n');
+        // The writer, its buffer and the time's digits are reused: a level's start and end cost the frame a few
+        // system calls and next to no garbage.
+        line.ResetWrittenCount();
+        json ??= new Utf8JsonWriter(line);
+        json.Reset(line);
+        json.WriteStartObject();
+        Span<byte> time = stackalloc byte[32];
+        now().UtcDateTime.TryFormat(time, out var timeLength, "yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture);
+        json.WriteString("time"u8, time[..timeLength]);
+        json.WriteString("event"u8, eventName);
+        json.WriteNumber("level"u8, level);
+        json.WriteEndObject();
+        json.Flush();
+        line.Write("\n"u8);
         try
         {
-            Directory.CreateDirectory(folder);
-            using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            file.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
+            if (!folderMade)
+            {
+                Directory.CreateDirectory(folder);
+                folderMade = true;
+            }
+            using var file = File.OpenHandle(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            RandomAccess.Write(file, line.WrittenSpan, RandomAccess.GetLength(file));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -10,11 +10,11 @@ namespace Zorvel.Engine.Services.Native;
 /// </summary>
 public sealed class DesktopNativeBridge : INativeBridge
 {
-    /// <summary>How many recent calls are kept for inspection.</summary>
-    public const int CallHistoryLimit = 10_000;
+    /// <summary>How many recent calls are kept for inspection (room for them is made at once, so keeping them allocates nothing more).</summary>
+    public const int CallHistoryLimit = 1_000;
 
     private readonly object gate = new();
-    private readonly Queue<NativeCall> calls = new();
+    private readonly Queue<NativeCall> calls = new(CallHistoryLimit + 1);
     private readonly Dictionary<string, Action<object[]>> actions = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Func<object[], bool>> queries = new(StringComparer.Ordinal);
 
@@ -121,6 +121,6 @@ public sealed class DesktopNativeBridge : INativeBridge
         {
             calls.Dequeue();
         }
-        Trace("native: " + call);
+        Trace(call.Describe("native: "));
     }
 }
