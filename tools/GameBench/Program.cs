@@ -41,7 +41,7 @@ RunWideServices.Start(host.App, new RunWideSettings { Sounds = GameSoundList.Cre
 host.Register(new MainScreen());
 Level.level.Id = 1;
 host.Load(MainScreen.ScreenName);
-var frameTimes = new List<double>(100_000);
+var frameTimes = new List<double>(rounds * 1100); // about 1,000 frames a round: never grown while measuring
 var moveBytes = new List<long>();
 var clearBytes = new List<long>();
 var clearCalls = new List<int>();
