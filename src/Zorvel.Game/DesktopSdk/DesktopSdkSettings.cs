@@ -1,6 +1,5 @@
 // The desktop SDK's settings file beside the store: what is offered, how often, the gift codes and the store link.
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Zorvel.Game.DesktopSdk;
 
@@ -9,34 +8,33 @@ namespace Zorvel.Game.DesktopSdk;
 /// that it can be edited; a damaged one (not JSON, a wrong type, a bad hash or value) is left as it is,
 /// logged, and the defaults are used for the run.
 /// </summary>
-public sealed record DesktopSdkSettings
+public sealed partial record DesktopSdkSettings
 {
     public const string FileName = "sdk-settings.json";
 
     /// <summary>The salt and the one code the defaults carry; the code's text is not stored anywhere.</summary>
     public const string DefaultSalt = "zorvel-gifts-1";
 
-    public bool VideoAvailable { get; set; } = true;
-    public bool InterstitialAvailable { get; set; } = true;
+    public bool VideoAvailable { get; init; } = true;
+    public bool InterstitialAvailable { get; init; } = true;
 
     /// <summary>Seconds of play between two interstitials; the first comes after this much play too.</summary>
-    public double InterstitialIntervalSeconds { get; set; } = 90;
+    public double InterstitialIntervalSeconds { get; init; } = 90;
 
-    public bool SplashAvailable { get; set; } = true;
-    public bool CrossPromotionAvailable { get; set; } = true;
-    public bool RatingOffered { get; set; } = true;
-    public bool ExitDialog { get; set; } = true;
-    public bool Analytics { get; set; } = true;
-    public string StoreListing { get; set; } = "https://zorvel.example/store/zorvel";
-    public string GiftSalt { get; set; } = DefaultSalt;
+    public bool SplashAvailable { get; init; } = true;
+    public bool CrossPromotionAvailable { get; init; } = true;
+    public bool RatingOffered { get; init; } = true;
+    public bool ExitDialog { get; init; } = true;
+    public bool Analytics { get; init; } = true;
+    public string StoreListing { get; init; } = "https://zorvel.example/store/zorvel";
+    public string GiftSalt { get; init; } = DefaultSalt;
 
-    public IReadOnlyList<GiftCode> GiftCodes { get; set; } = DefaultGiftCodes;
+    public IReadOnlyList<GiftCode> GiftCodes { get; init; } = DefaultGiftCodes;
 
-    // One list shared by every copy of the defaults, so that copies compare equal.
+    // One list for every settings object that keeps the default codes, so that such objects compare equal.
     private static readonly GiftCode[] DefaultGiftCodes = [new("443a8c93050b27dafdc68f082d845ec5817913118a634654717edb2dc50f69e3", 10)];
 
-    /// <summary>A new copy of the defaults each time: the properties are settable (the JSON reader sets only those a file names), so none is shared.</summary>
-    public static DesktopSdkSettings Defaults => new();
+    public static DesktopSdkSettings Defaults { get; } = new();
 
     /// <summary>Reads the settings of <paramref name="folder"/>; never throws for a bad or unreadable file.</summary>
     public static DesktopSdkSettings Load(string folder, Action<string> log)
@@ -71,7 +69,7 @@ public sealed record DesktopSdkSettings
         DesktopSdkSettings? read;
         try
         {
-            read = JsonSerializer.Deserialize(text, DesktopSdkSettingsJson.Default.DesktopSdkSettings);
+            read = Read(text);
         }
         catch (JsonException e)
         {
@@ -106,7 +104,6 @@ public sealed record DesktopSdkSettings
         return true;
     }
 
-    public string ToJson() => JsonSerializer.Serialize(this, DesktopSdkSettingsJson.Default.DesktopSdkSettings);
 
     private static void WriteDefaults(string path, Action<string> log)
     {
@@ -121,16 +118,3 @@ public sealed record DesktopSdkSettings
         }
     }
 }
-
-/// <summary>
-/// The settings' JSON form, made at build time: reading it at start needs no reflection, which would emit and
-/// compile accessors on the first frame's path.
-/// </summary>
-[JsonSourceGenerationOptions(
-    PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
-    WriteIndented = true,
-    ReadCommentHandling = JsonCommentHandling.Skip,
-    AllowTrailingCommas = true,
-    UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip)]
-[JsonSerializable(typeof(DesktopSdkSettings))]
-internal sealed partial class DesktopSdkSettingsJson : JsonSerializerContext;

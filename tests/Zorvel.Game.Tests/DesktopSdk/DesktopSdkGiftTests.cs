@@ -124,6 +124,13 @@ public sealed class DesktopSdkGiftTests
     [InlineData("""{ "interstitialIntervalSeconds": -5 }""")]
     [InlineData("""{ "giftCodes": [ { "sha256": "WELCOME-ZORVEL", "points": 10 } ] }""")]
     [InlineData("""{ "giftCodes": [ { "sha256": "443a8c93050b27dafdc68f082d845ec5817913118a634654717edb2dc50f69e3", "points": 0 } ] }""")]
+    [InlineData("""{ "giftCodes": [ { "sha256": "443a8c93050b27dafdc68f082d845ec5817913118a634654717edb2dc50f69e3", "points": 1.5 } ] }""")]
+    [InlineData("""{ "giftCodes": [ null ] }""")]
+    [InlineData("""{ "giftCodes": 3 }""")]
+    [InlineData("""{ "interstitialIntervalSeconds": "90" }""")]
+    [InlineData("""{ "exitDialog": null }""")]
+    [InlineData("""{ "storeListing": null }""")]
+    [InlineData("null")]
     public void A_damaged_settings_file_falls_back_to_the_defaults_with_a_log_line(string content)
     {
         using var temp = new TempFolder();
@@ -134,6 +141,21 @@ public sealed class DesktopSdkGiftTests
         Assert.Equal(DesktopSdkSettings.Defaults, rig.Sdk.Settings);
         Assert.Single(rig.App.Log.Lines, l => l.Text.Contains(DesktopSdkSettings.FileName) && l.Text.Contains("damaged"));
         Assert.Equal(content, File.ReadAllText(path));   // left for the player to mend
+    }
+
+    [Fact]
+    public void The_file_may_hold_comments_and_trailing_commas_the_last_of_a_repeated_name_wins_and_the_defaults_read_back_as_written()
+    {
+        const string text = """
+            // the player's notes
+            { "analytics": true, "analytics": false, /* off */ "interstitialIntervalSeconds": 30.5, }
+            """;
+        Assert.True(DesktopSdkSettings.TryParse(text, out var s, out var reason), reason);
+        Assert.Equal(DesktopSdkSettings.Defaults with { Analytics = false, InterstitialIntervalSeconds = 30.5 }, s);
+
+        Assert.True(DesktopSdkSettings.TryParse(DesktopSdkSettings.Defaults.ToJson(), out var back, out _));
+        Assert.Equal(DesktopSdkSettings.Defaults with { GiftCodes = back.GiftCodes }, back);
+        Assert.Equal(DesktopSdkSettings.Defaults.GiftCodes, back.GiftCodes);
     }
 
     [Fact]
