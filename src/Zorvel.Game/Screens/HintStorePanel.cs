@@ -17,17 +17,21 @@ public static class HintStorePanel
     public const string BalanceLineName = "PlayerHintPointsText";
     public const string WatchButtonName = "WatchRewardedAdButton";
     public const string CloseButtonName = "CloseStorePanelButton";
+    private const string IconName = "StoreIcon", TitleName = "StoreTitleText", CostLineName = "StoreHintStepCostText", OfferLineName = "StoreOfferText";
+
+    // The hidden line's share of the card: the lines above it come down by half of it, those below go up by half.
+    private const float NoPointsRoom = 70;
 
     public static Node Build(Node popNode)
     {
         var store = Box(popNode, NodeName, 540, 1000, 860, 880);
         AddAnimator(store, AnimatorClips.PopPanel(NodeName));
         AddImage(store, IconSprites.Card, Palette.Card, raycast: true);
-        AddImage(Box(store, "StoreIcon", 430, 800, 70, 84), IconSprites.Bulb, Palette.Gold);
-        AddPhrase(Box(store, "StoreTitleText", 430, 715, 760, 80), "StoreTitle", 54, Palette.Text);
+        AddImage(Box(store, IconName, 430, 800, 70, 84), IconSprites.Bulb, Palette.Gold);
+        AddPhrase(Box(store, TitleName, 430, 715, 760, 80), "StoreTitle", 54, Palette.Text);
         AddPhrase(Box(store, NoPointsLineName, 430, 640, 760, 56), "NoHintPoints", 38, Palette.TextMuted);
-        AddPhrase(Box(store, "StoreHintStepCostText", 430, 570, 760, 56), "StoreHintStepCost", 38, Palette.Text);
-        AddPhrase(Box(store, "StoreOfferText", 430, 510, 760, 56), "StoreOfferText", 38, Palette.Text);
+        AddPhrase(Box(store, CostLineName, 430, 570, 760, 56), "StoreHintStepCost", 38, Palette.Text);
+        AddPhrase(Box(store, OfferLineName, 430, 510, 760, 56), "StoreOfferText", 38, Palette.Text);
         var points = Box(store, BalanceLineName, 430, 430, 760, 64);
         points.AddComponent(new LocalizedText());
         AddText(points, "", 42, Palette.Accent);
@@ -40,5 +44,26 @@ public static class HintStorePanel
 
         AddButton(store, CloseButtonName, 430, 165, 110, IconSprites.CloseOnCard, "Close", "Esc", Palette.Accent);
         return store;
+    }
+
+    /// <summary>
+    /// Shows or hides the line that says the points have run out. Hidden, the lines around it close up over
+    /// its place (the buttons stay where they are), so the card shows no empty row.
+    /// </summary>
+    public static void ShowNoPointsLine(Node store, bool show)
+    {
+        store.Require(NoPointsLineName).SetActive(show);
+        var half = show ? 0 : NoPointsRoom / 2;
+        Place(store, IconName, 800 - half);
+        Place(store, TitleName, 715 - half);
+        Place(store, CostLineName, 570 + half);
+        Place(store, OfferLineName, 510 + half);
+        Place(store, BalanceLineName, 430 + half);
+    }
+
+    private static void Place(Node store, string name, float y)
+    {
+        var n = store.Require(name);
+        n.AnchoredPosition = n.AnchoredPosition with { Y = y };
     }
 }

@@ -274,6 +274,9 @@ public class CoverScreenTests
         Assert.Equal("Idle", rig.State("StorePanel"));
         Assert.Equal($"Hint points: {points}", rig.Text("PlayerHintPointsText"));
         Assert.Equal(outOfPoints, rig.Host.Find("NoHintPointsText").ActiveSelf);
+        // No empty row where the hidden line was: the title is as far above the first line under it either way.
+        var under = rig.Host.Find(outOfPoints ? "NoHintPointsText" : "StoreHintStepCostText");
+        Assert.Equal(75f, rig.Host.Find("StoreTitleText").AnchoredPosition.Y - under.AnchoredPosition.Y, 0.5f);
         // The menu's keys wait behind the store.
         rig.Host.PressKey(Key.L);
         rig.Host.Step(2);

@@ -149,7 +149,7 @@ public sealed partial class CoverManager
         {
             var points = PlayerHintPoints.Stored(Prefs);
             CounterText.Sentence(App.Require(HintStorePanel.BalanceLineName).Require<Label>(), Phrases.PlayerHintPointsText, points);
-            App.Require(HintStorePanel.NoPointsLineName).SetActive(points <= 0);
+            HintStorePanel.ShowNoPointsLine(App.Require(HintStorePanel.NodeName), points <= 0);
             StartSequence(ShowPopUpCoroutine(animStorePanel));
         });
     }
