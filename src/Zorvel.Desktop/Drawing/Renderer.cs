@@ -55,18 +55,23 @@ internal sealed class Renderer : IDisposable
     public void WarmUpBlur(Viewport vp, float blurSize, int downsample)
     {
         if (!_blur.IsReady || _app.Render.Blur != null) return;
-        var scene = _blur.Scene((int)vp.Width, (int)vp.Height);
-        Raylib.BeginTextureMode(scene);
-        Raylib.ClearBackground(_app.Render.Background.ToRaylib());
-        var local = vp with { X = 0, Y = 0 };
-        foreach (ref readonly var c in _app.Render.Commands)
-            if (c.Layer == DrawLayer.Camera) DrawCommand(c, local);
-        EndClip();
-        Raylib.EndTextureMode();
+        DrawScene(_app.Render.Commands, vp, _app.Render.Background.ToRaylib());
         _blur.Blur(blurSize, downsample, sceneChanged: true);
         // The next real blur draws its own scene and blurs it again.
         _camera.Clear();
         _blurredSize = -1;
+    }
+
+    /// <summary>The camera canvases into the blur's scene picture at viewport size (origin at its top-left).</summary>
+    private void DrawScene(ReadOnlySpan<Zorvel.Engine.Rendering.DrawCommand> cmds, Viewport vp, Raylib_cs.Color background)
+    {
+        Raylib.BeginTextureMode(_blur.Scene((int)vp.Width, (int)vp.Height));
+        Raylib.ClearBackground(background);
+        var local = vp with { X = 0, Y = 0 };
+        foreach (ref readonly var c in cmds)
+            if (c.Layer == DrawLayer.Camera) DrawCommand(c, local);
+        EndClip();
+        Raylib.EndTextureMode();
     }
 
     /// <summary>Forgets the last picture, so the next <see cref="HasChanged"/> is true (the window lost its contents).</summary>
@@ -92,18 +97,7 @@ internal sealed class Renderer : IDisposable
             var setting = new PictureRecord.Setting(new Zorvel.Engine.Geometry.Rect(0, 0, (int)vp.Width, (int)vp.Height), list.Background,
                 0, 0, _fonts.Version);
             var sceneChanged = _camera.Update(cmds, DrawLayer.Camera, setting);
-            if (sceneChanged)
-            {
-                // Camera canvases into the picture at viewport size (origin at its top-left).
-                var scene = _blur.Scene((int)vp.Width, (int)vp.Height);
-                Raylib.BeginTextureMode(scene);
-                Raylib.ClearBackground(background);
-                var local = vp with { X = 0, Y = 0 };
-                foreach (ref readonly var c in cmds)
-                    if (c.Layer == DrawLayer.Camera) DrawCommand(c, local);
-                EndClip();
-                Raylib.EndTextureMode();
-            }
+            if (sceneChanged) DrawScene(cmds, vp, background);
             var tex = sceneChanged || blur.BlurSize != _blurredSize || blur.Downsample != _blurredDownsample
                 ? _blur.Blur(blur.BlurSize, blur.Downsample, sceneChanged)
                 : _blur.Result;

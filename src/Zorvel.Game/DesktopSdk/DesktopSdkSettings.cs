@@ -32,6 +32,7 @@ public sealed partial record DesktopSdkSettings
     public IReadOnlyList<GiftCode> GiftCodes { get; init; } = DefaultGiftCodes;
 
     // One list for every settings object that keeps the default codes, so that such objects compare equal.
+    // (Declared before Defaults: static fields are set in the order they are written.)
     private static readonly GiftCode[] DefaultGiftCodes = [new("443a8c93050b27dafdc68f082d845ec5817913118a634654717edb2dc50f69e3", 10)];
 
     public static DesktopSdkSettings Defaults { get; } = new();
